@@ -1075,11 +1075,11 @@ public sealed class GrowingScreenTests : IDisposable
         Cache.ShardUserParameter = new() { Gamecoin = 50_000 };
         var model = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.LinkLevel);
         List<bool> blocks = [];
-        model.IsRaycastBlock.Subscribe(blocks.Add);
+        model.LinkLevelModel.IsRaycastBlock.Subscribe(blocks.Add);
 
         await model.LinkLevelModel.LinkLevelEnhance();
 
-        Assert.Equal([false, true, false], blocks);
+        Assert.Equal([true, false], blocks);
         Assert.Equal(0, model.Unit.LinkLevel);
     }
 
@@ -1145,6 +1145,8 @@ public sealed class GrowingScreenTests : IDisposable
         var screen = new CharacterGrowingModel(new PilotGrowingUnit(1001001, server), GrowingTab.Level);
         var tab = ChooseTwoManuals(screen);
         List<bool> blocks = [];
+        var isBlocked = false;
+        tab.IsRaycastBlock.Subscribe(block => isBlocked = block);
 
         Scope.Current.Start(() => tab.Decision());
         game.StepSeconds(1);
@@ -1153,10 +1155,10 @@ public sealed class GrowingScreenTests : IDisposable
             .Require<ButtonComponent>()
             .OnPointerClick(new());
         game.StepSeconds(1);
-        blocks.Add(screen.IsRaycastBlock.CurrentValue);
+        blocks.Add(isBlocked);
         answer.SetResult();
         game.Step(3);
-        blocks.Add(screen.IsRaycastBlock.CurrentValue);
+        blocks.Add(isBlocked);
 
         Assert.Equal([false, true], blocks);
     }

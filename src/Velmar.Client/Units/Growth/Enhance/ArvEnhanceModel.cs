@@ -130,6 +130,12 @@ public sealed class ArvEnhanceModel
     /// <summary>After a growth or a change of tab, items are shown again with nothing chosen.</summary>
     public override void Reset() => SelectSubTab(ItemsTab);
 
+    /// <summary>
+    /// The screen changed its tab, or a limit break has ended: the items sub-tab, nothing chosen on either list, and
+    /// the plan and its base read again from the Arv as it stands.
+    /// </summary>
+    public void RefreshData() => Reset();
+
     public override void SelectClear()
     {
         ArvMaterialIconListModel.SelectClear();

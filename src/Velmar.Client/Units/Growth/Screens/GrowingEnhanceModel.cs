@@ -28,7 +28,7 @@ public abstract partial class GrowingEnhanceModel
 
     /// <summary>The unit's picture for the presentation.</summary>
     readonly ReactiveProperty<Sprite?> effectImage = new();
-    readonly Subject<Unit> onRefresh = new();
+    readonly GrowthStreams streams = new();
     readonly CompositeDisposable disposables = [];
 
     /// <summary>Every item of the master with the quantity held; the cells show the counts themselves.</summary>
@@ -73,15 +73,17 @@ public abstract partial class GrowingEnhanceModel
     /// <summary>The unit as it is stored: what the plan's changes and the result toast compare with.</summary>
     protected abstract EnhanceParameterModel BaseParameterModel { get; }
 
-    /// <summary>Once for each level-up that the server has answered.</summary>
-    public Observable<Unit> OnRefresh => onRefresh;
+    /// <summary>Once for each level-up that the server has answered: the screen reads the unit again.</summary>
+    public Observable<Unit> OnRefresh => streams.OnRefresh;
+
+    /// <summary>True from the level-up's request until its result toast has closed: the screen takes no touch.</summary>
+    public Observable<bool> IsRaycastBlock => streams.IsRaycastBlock;
 
     /// <summary>The gauge that the level-up presentation plays; between growths its base bar follows the plan.</summary>
     public EnhanceEffectGaugeModel EnhanceEffectGaugeModel { get; } = new();
 
     /// <summary>Each level-up that the server has answered, for the tab's view to present and end.</summary>
-    public Observable<GrowthShow> EffectStart =>
-        Screen.Presentation.Where(show => show.Type is GrowthShow.Kind.Success or GrowthShow.Kind.GreatSuccess);
+    public Observable<GrowthShow> EffectStart => streams.EffectStart;
 
     /// <summary>Whether the last growth answered raised the level.</summary>
     public bool IsUpLevel => grown.To > grown.From;
@@ -283,11 +285,11 @@ public abstract partial class GrowingEnhanceModel
     {
         var before = Snapshot(BaseParameterModel);
         var (maxLevel, expBefore) = (Unit.MaxLevel, Unit.ExpTotal);
-        return Screen.Grow(
+        return streams.Grow(
+            itemAssets,
             async () => await Unit.EnhanceByItems(items),
             isGreat =>
             {
-                onRefresh.OnNext(default);
                 // The unit has been read again: the gauge plays from where it stood to where the answer took it, a
                 // great success's bonus included.
                 grown = (before.Level, Unit.Level, maxLevel);

@@ -31,13 +31,31 @@ namespace Velmar.Enhance
         /// <summary>The screen's model and view are bound.</summary>
         protected virtual void Initialized(GrowingScreenModel model) { }
 
+        /// <summary>
+        /// Reads the player's units, items and materials, prepares the model and the assets, and then follows, for the
+        /// scene's life, a switch that the option tab asks for (the limit strip is laid out again once it is done) and
+        /// the tab whose combat panel is to be bound.
+        /// </summary>
         protected override async Task PrepareCore()
         {
             model.RefreshIconRepositories();
             await model.Prepare(assetManager);
             presenter.Prepare(assetManager);
             await assetManager.Wait();
+            model
+                .ChangeUnitView.Subscribe(id =>
+                    Scope.Current.Start(async () =>
+                    {
+                        await ChangeUnit(model, id);
+                        presenter.ReCreateOverLimitGroup();
+                    })
+                )
+                .AddTo(this);
+            model.RefreshCombatParameter.Subscribe(presenter.RefreshCombatParameter).AddTo(this);
         }
+
+        /// <summary>Switches the screen to another owned unit of its kind.</summary>
+        protected abstract Task ChangeUnit(GrowingScreenModel model, long id);
 
         public override void FromPrevious() => presenter.Run();
 
@@ -154,6 +172,8 @@ namespace Velmar.ArvGrowing
             );
         }
 
+        protected override Task ChangeUnit(GrowingScreenModel model, long id) => ((ArvGrowingModel)model).ChangeArv(id);
+
         /// <summary>During a lesson the screen carries its commands.</summary>
         protected override void Initialized(GrowingScreenModel model)
         {
@@ -173,5 +193,8 @@ namespace Velmar.CharacterGrowing
             var data = (CharacterGrowingSceneData)sceneData!;
             return new CharacterGrowingModel(new PilotGrowingUnit((int)data.Id), GrowingEntry.TabOf(data.Type));
         }
+
+        protected override Task ChangeUnit(GrowingScreenModel model, long id) =>
+            ((CharacterGrowingModel)model).ChangePilot(id);
     }
 }

@@ -3,8 +3,6 @@ using Stowmere;
 using Velmar.ArvGrowing;
 using Velmar.Campaigns;
 using Velmar.Networks;
-using Velmar.Pvps;
-using Velmar.Saves;
 using Velmar.Sounds;
 using Velmar.Toast;
 using Velmar.Tutorials;
@@ -68,8 +66,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     readonly Subject<int> refreshCombatParameter = new();
     SubTutorials.SubTutorialType subTutorialType;
     readonly Subject<Unit> refreshed = new();
-    readonly Subject<Unit> unitChanged = new();
-    readonly Subject<GrowthShow> presentation = new();
+    readonly Subject<long> changeUnitView = new();
     readonly CompositeDisposable disposables = [];
     bool needBackSceneRefresh;
     bool isOptionPrepared;
@@ -124,6 +121,9 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     readonly IIconRepository itemIcons;
     readonly IIconRepository materialIcons;
 
+    /// <summary>Reads the units of the kind grown again from the player's data.</summary>
+    protected void RefreshUnitIcons() => unitIcons.Refresh();
+
     /// <summary>Reads the unit, the items and the materials again from the player's data, as the screen loads.</summary>
     public void RefreshIconRepositories()
     {
@@ -157,8 +157,8 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
 
     public GrowingTab Tab => (GrowingTab)TabListModel.TabIndex.CurrentValue;
 
-    /// <summary>Another unit of the same kind that the option tab asks the screen to switch to.</summary>
-    protected Observable<long> ChangeUnitView => OptionModel.OptionEffectModel.ChangeUnitView;
+    /// <summary>Another unit of the same kind that the option tab asks the screen to switch to; the scene switches.</summary>
+    public Observable<long> ChangeUnitView => changeUnitView;
 
     /// <summary>The tab whose combat power the screen's panel shows now.</summary>
     public Observable<int> RefreshCombatParameter => refreshCombatParameter;
@@ -273,7 +273,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     public Sprite? UnitImage => unitImage.Value;
 
     /// <summary>The unit's picture as it comes, also after a switch to another unit.</summary>
-    protected ReadOnlyReactiveProperty<Sprite?> UnitImageChanged => unitImage;
+    public ReadOnlyReactiveProperty<Sprite?> UnitImageChanged => unitImage;
 
     readonly ReactiveProperty<Sprite?> unitImage = new();
 
@@ -294,9 +294,6 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// <summary>The unit has been read again from the cache.</summary>
     public Observable<Unit> Refreshed => refreshed;
 
-    /// <summary>A presentation to play; the view ends it when it is over or tapped.</summary>
-    public Observable<GrowthShow> Presentation => presentation;
-
     public override CampaignType CampaignType =>
         Unit is ArvGrowingUnit ? CampaignType.ArvEnhance : CampaignType.PilotEnhance;
 
@@ -305,32 +302,62 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// <summary>What the screen underneath is handed on Back; it reads the unit again when it says so.</summary>
     protected internal abstract object BackData(bool needRefresh);
 
+    /// <summary>Keeps the scene's asset manager, orders the screen's background and prepares the screen for its unit.</summary>
     public async Task Prepare(IAssetManager assetManager)
     {
         assets = assetManager;
+        PrepareCore(assetManager, isBeforeBackground: true);
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
-        assetManager.Load<Sprite>(Unit.ImagePath, sprite => unitImage.Value = sprite);
-        await PrepareEnhance(assetManager);
+        PrepareCore(assetManager, isBeforeBackground: false);
+        await Initialize();
+    }
+
+    /// <summary>What a kind of screen prepares of its own, before the background is ordered or after.</summary>
+    protected virtual void PrepareCore(IAssetManager assetManager, bool isBeforeBackground) { }
+
+    /// <summary>
+    /// Reads the unit shown and prepares every tab for it, in the order level, limit, link, option: as the screen is
+    /// prepared, and again when it switches to another unit.
+    /// </summary>
+    public async Task Initialize()
+    {
+        var assetManager = assets ?? throw new InvalidOperationException("The growth screen is not prepared.");
+        var iconData = UnitIconData;
+        assetManager.Load<Sprite>(ImagePathOf(iconData), sprite => unitImage.Value = sprite);
+        await PrepareEnhance(iconData, assetManager);
         EvolveModel.Prepare(assetManager);
-        PrepareCore(assetManager);
-        await LinkLevelModel.Prepare(UnitIconData, assetManager);
-        await OptionModel.Prepare(UnitIconData, assetManager);
+        PrepareTabsCore(assetManager);
+        await LinkLevelModel.Prepare(iconData, assetManager);
+        await OptionModel.Prepare(iconData, assetManager);
         isOptionPrepared = true;
+        await TabsPrepared(assetManager);
         ShowUnit();
     }
 
+    /// <summary>The picture of the unit shown.</summary>
+    protected virtual string ImagePathOf(IconDataBase iconData) => Unit.ImagePath;
+
     /// <summary>What a kind of screen prepares besides the tabs, after the limit tab and before the link tab.</summary>
-    protected virtual void PrepareCore(IAssetManager assetManager) { }
+    protected virtual void PrepareTabsCore(IAssetManager assetManager) { }
+
+    /// <summary>What a kind of screen awaits once its tabs are prepared, before it shows the unit.</summary>
+    protected virtual Task TabsPrepared(IAssetManager assetManager) => Task.CompletedTask;
 
     /// <summary>Prepares the level tab: its items, and its other material where it offers more.</summary>
-    protected virtual async Task PrepareEnhance(IAssetManager assetManager)
+    protected virtual async Task PrepareEnhance(IconDataBase iconData, IAssetManager assetManager)
     {
         await EnhanceModel.PrepareItems(assetManager);
         await assetManager.Wait();
     }
 
-    /// <summary>What a kind of screen follows besides the tabs, when its own panels grow the unit.</summary>
-    protected virtual void FollowRefreshCore() { }
+    /// <summary>The growths after which the screen reads the unit again, in the order in which it follows them.</summary>
+    protected abstract IEnumerable<Observable<Unit>> RefreshStreams();
+
+    /// <summary>The tabs' and panels' touch blocks that the screen follows, in its order.</summary>
+    protected abstract IEnumerable<Observable<bool>> RaycastBlockStreams();
+
+    /// <summary>The level tab after a tab change or a limit break's end: nothing chosen, the unit as it stands.</summary>
+    protected virtual void RefreshLevelTab() => EnhanceModel.Reset();
 
     /// <summary>What a kind of screen runs besides the tabs, after the limit tab.</summary>
     protected virtual void RunCore() { }
@@ -341,14 +368,13 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// </summary>
     public void Run()
     {
-        var options = OptionModel.OptionEffectModel;
-        EvolveModel.OnRefresh.Subscribe(_ => RefreshAfterGrowth()).AddTo(disposables);
-        FollowRefreshCore();
-        options.OnRefresh.Subscribe(_ => RefreshAfterGrowth()).AddTo(disposables);
-        EvolveModel.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
-        options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
+        foreach (var growth in RefreshStreams())
+            growth.Subscribe(_ => Scope.Current.Start(Refresh)).AddTo(disposables);
+        foreach (var block in RaycastBlockStreams())
+            block.Subscribe(SetRaycastBlock).AddTo(disposables);
         TabListModel.TabIndex.Subscribe(OnTabChanged).AddTo(disposables);
-        ChangeUnitView.Subscribe(id => Scope.Current.Start(() => ChangeUnit(id))).AddTo(disposables);
+        EvolveModel.EndEnhanceRefresh.Subscribe(_ => RefreshLevelTab()).AddTo(disposables);
+        OptionModel.OptionEffectModel.ChangeUnitView.Subscribe(changeUnitView.OnNext).AddTo(disposables);
         unitImage.Where(image => image is not null).Subscribe(image => SetEffectImages(image!)).AddTo(disposables);
         EnhanceModel.Run();
         EvolveModel.Run();
@@ -364,24 +390,15 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// </summary>
     protected async Task ChangeUnit(long id)
     {
+        PointAt(id);
         isRaycastBlock.Value = true;
         var loading = LoadingManager.Instance;
         loading.Show(LoadingTipsType.None, LoadingType.Transition);
         try
         {
-            Unit.PointAt(id);
             EvolveModel.OverLimitGroupModel.ReCreate(Unit);
-            unitIcons.Refresh();
-            if (assets is { } assetManager)
-            {
-                assetManager.Load<Sprite>(Unit.ImagePath, sprite => unitImage.Value = sprite);
-                await OptionModel.Prepare(UnitIconData, assetManager);
-                await assetManager.Wait();
-            }
-            ShowUnit();
-            needBackSceneRefresh = true;
+            await Initialize();
             await Refresh();
-            unitChanged.OnNext(default);
         }
         finally
         {
@@ -392,8 +409,8 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         await OptionModel.OptionEffectModel.ShowOverrideDialog();
     }
 
-    /// <summary>The screen now shows another unit: the view lays out its limit strip again.</summary>
-    public Observable<Unit> UnitChanged => unitChanged;
+    /// <summary>The unit shown becomes another owned unit of the same kind.</summary>
+    protected virtual void PointAt(long id) => Unit.PointAt(id);
 
     public void Dispose()
     {
@@ -408,19 +425,13 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
 
     protected void SetRaycastBlock(bool isBlocked) => isRaycastBlock.Value = isBlocked;
 
-    /// <summary>A growth of a tab or a panel: the screen underneath reads the unit again when it is gone back to.</summary>
-    protected void RefreshAfterGrowth()
-    {
-        needBackSceneRefresh = true;
-        Scope.Current.Start(Refresh);
-    }
-
     /// <summary>Points the tabs at the unit as it now stands, each kind of screen in its own order.</summary>
     protected abstract void RefreshTabs();
 
     /// <summary>
     /// Reads the unit again and clears the plans. Its limit step is read again; its name, pictures and kind are not, as a
-    /// growth does not change them. It ends once the pictures that it ordered have come.
+    /// growth does not change them. From the first, the screen underneath reads the unit again when it is gone back to.
+    /// It ends once the pictures that it ordered have come.
     /// </summary>
     public async Task Refresh()
     {
@@ -428,6 +439,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         RefreshTabs();
         OptionModel.SetIconData(UnitIconData);
         ShowGrowth();
+        needBackSceneRefresh = true;
         // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.
         if (isOptionPrepared)
             Scope.Current.Start(() => OptionModel.OptionEffectModel.Refresh());
@@ -450,65 +462,6 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         return icons;
     }
 
-    /// <summary>
-    /// The one road of every growth: block, ask, read the unit again, play the presentation until it ends or is tapped,
-    /// show the result toast until it closes, and let go. A refusal of the server (shown by the transport) lets go too.
-    /// </summary>
-    /// <param name="shown">True while the growth's toast is open.</param>
-    /// <param name="block">From when touches are kept off the screen; they are let go once the toast has closed.</param>
-    /// <param name="afterRefresh">What the growth awaits once the unit has been read again, before it is presented.</param>
-    internal async Task Grow(
-        Func<Task<bool>> request,
-        Func<bool, GrowthShow> show,
-        ReactiveProperty<bool>? shown = null,
-        GrowthBlock block = GrowthBlock.FromRequest,
-        Func<Task>? afterRefresh = null
-    )
-    {
-        if (block == GrowthBlock.FromRequest)
-            isRaycastBlock.Value = true;
-        try
-        {
-            var rankBefore = UserRankUpAnnouncement.CurrentRank;
-            var flag = await request();
-            if (block == GrowthBlock.FromAnswer)
-                isRaycastBlock.Value = true;
-            // A unit grown lifts the total combat power, and with it, at times, the player's rank.
-            UserRankUpAnnouncement.NoteRise(rankBefore);
-            needBackSceneRefresh = true;
-            Scope.Current.Start(Refresh);
-            if (afterRefresh is not null)
-                await afterRefresh();
-            var growth = show(flag);
-            presentation.OnNext(growth);
-            await growth.Ended;
-            shown?.Value = true;
-            if (block == GrowthBlock.WhileToast)
-                isRaycastBlock.Value = true;
-            try
-            {
-                await growth.ShowToast();
-            }
-            finally
-            {
-                shown?.Value = false;
-                if (block == GrowthBlock.WhileToast)
-                    isRaycastBlock.Value = false;
-            }
-            // A lesson's growth tells nothing of its own: its script holds the screen, and the rise waits.
-            if (assets is not null && (TutorialManager.IsNull || !TutorialManager.Instance.IsPlaying))
-                await UserRankUpAnnouncement.ShowPending(new UserRankUpSaveData(SaveData.Instance), assets);
-        }
-        catch (RequestFailedException)
-        {
-            // The transport has said why. Nothing was grown: the unit, the choice and the plan stay as they were.
-        }
-        finally
-        {
-            isRaycastBlock.Value = false;
-        }
-    }
-
     /// <summary>Shows a result toast and waits until the player has closed it.</summary>
     internal static async Task Toast<TPresenter, TModel>(TModel toast)
         where TPresenter : ToastPresenterBase<TPresenter, TModel>
@@ -522,12 +475,6 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     {
         Scope.Current.Start(() => TextToastPresenter.Create(new(GetText<UnitsText>(key), RefusalSeconds)));
         return false;
-    }
-
-    static Task Refused(string key)
-    {
-        Refuse(key);
-        return Task.CompletedTask;
     }
 }
 
@@ -632,11 +579,27 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
     {
         arvIcons = arvIconRepository;
         arvIcons.Refresh();
+        uniqueId = sceneData.Id;
         EnhanceModel = new(this, unit, arvIcons);
-        LinkLevelModel = new(this, repository, arvIcons);
+        LinkLevelModel = new(sceneData, repository, arvIcons);
         AwakeningModel = new(sceneData, repository, arvIcons);
         AwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
     }
+
+    /// <summary>The Arv shown: the opening data's, until the screen switches to another.</summary>
+    long uniqueId;
+
+    protected override void PointAt(long id)
+    {
+        uniqueId = id;
+        base.PointAt(id);
+    }
+
+    /// <summary>The Arv's detail picture, by the asset of its master row; an Arv without a row cannot be shown.</summary>
+    protected override string ImagePathOf(IconDataBase iconData) =>
+        ResourcePath.GetArvDetailImagePath(
+            Database.DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(((ArvIconData)iconData).ArvId).AssetId
+        );
 
     public ArvAwakeningModel AwakeningModel { get; }
 
@@ -682,18 +645,35 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
     /// <summary>True while the result toast of a level-up is open; a lesson waits on it.</summary>
     public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => EnhanceModel.IsShowArvEnhanceResultToast;
 
-    protected override Task PrepareEnhance(IAssetManager assetManager) =>
-        EnhanceModel.Prepare(ArvIconData(), assetManager);
+    protected override Task PrepareEnhance(IconDataBase iconData, IAssetManager assetManager) =>
+        EnhanceModel.Prepare((ArvIconData)iconData, assetManager);
 
-    ArvIconData ArvIconData() => (ArvIconData)arvIcons.GetIconData(((ArvGrowingUnit)Unit).UniqueId);
+    ArvIconData ArvIconData() => (ArvIconData)arvIcons.GetIconData(uniqueId);
 
-    protected override void PrepareCore(IAssetManager assetManager)
+    protected override void PrepareTabsCore(IAssetManager assetManager)
     {
         AwakeningModel.Prepare(assetManager);
         isAwakeningPrepared = true;
     }
 
-    protected override void FollowRefreshCore() => AwakeningModel.OnRefresh.Subscribe(_ => RefreshAfterGrowth());
+    protected override IEnumerable<Observable<Unit>> RefreshStreams() =>
+        [
+            EnhanceModel.OnRefresh,
+            EvolveModel.OnRefresh,
+            AwakeningModel.OnRefresh,
+            LinkLevelModel.OnRefresh,
+            OptionModel.OptionEffectModel.OnRefresh,
+        ];
+
+    protected override IEnumerable<Observable<bool>> RaycastBlockStreams() =>
+        [
+            EnhanceModel.IsRaycastBlock,
+            EvolveModel.IsRaycastBlock,
+            LinkLevelModel.IsRaycastBlock,
+            OptionModel.OptionEffectModel.IsRaycastBlock,
+        ];
+
+    protected override void RefreshLevelTab() => EnhanceModel.RefreshData();
 
     protected override void RunCore() => AwakeningModel.Run();
 
@@ -748,13 +728,12 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
         : base(unit, firstTab, unit.CreateUnitIcons(), ItemIcons(), MaterialIcons(), OverLimitSettingBundle.Default)
     {
         EnhanceModel = new(this, unit);
-        LinkLevelModel = new(this, unit);
+        LinkLevelModel = new(unit);
         TalentAwakeningModel = new(
             unit.CharacterId,
             new CharacterGrowing.CharacterGrowingRepository(unit.Requests),
             unit.CreateUnitIcons()
         );
-        TalentAwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
     }
 
     /// <summary>The talent awakening panel, which the screen carries and no tab shows.</summary>
@@ -782,8 +761,34 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
             SoundManager.Instance.GetCharacterGrowingSoundBundle()?.RegisterCharacter(assetManager, characterId);
     }
 
-    protected override void PrepareCore(IAssetManager assetManager) =>
-        DownLoadSound(((PilotGrowingUnit)Unit).CharacterId, assetManager);
+    /// <summary>The pilots are read again before the background is ordered; the pilot's voices are loaded after it.</summary>
+    protected override void PrepareCore(IAssetManager assetManager, bool isBeforeBackground)
+    {
+        if (isBeforeBackground)
+            RefreshUnitIcons();
+        else
+            DownLoadSound(((PilotGrowingUnit)Unit).CharacterId, assetManager);
+    }
+
+    /// <summary>The pilot is shown once everything that the tabs ordered has come.</summary>
+    protected override Task TabsPrepared(IAssetManager assetManager) => assetManager.Wait();
+
+    protected override IEnumerable<Observable<Unit>> RefreshStreams() =>
+        [
+            EnhanceModel.OnRefresh,
+            EvolveModel.OnRefresh,
+            LinkLevelModel.OnRefresh,
+            OptionModel.OptionEffectModel.OnRefresh,
+        ];
+
+    protected override IEnumerable<Observable<bool>> RaycastBlockStreams() =>
+        [
+            EnhanceModel.IsRaycastBlock,
+            EvolveModel.IsRaycastBlock,
+            TalentAwakeningModel.IsRaycastBlock,
+            LinkLevelModel.IsRaycastBlock,
+            OptionModel.OptionEffectModel.IsRaycastBlock,
+        ];
 
     /// <summary>Back from a later screen: the limit tab opens again what was open; the pilot is not read again.</summary>
     public override Task FromNextCommon() => EvolveModel.FromNext();

@@ -112,9 +112,8 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         model.FitnessTypeImage.Subscribe(fitnessTypeIcon.SetSprite).AddTo(this);
         model.OverLimitPhaseImage.Subscribe(overLimitPhaseIcon.SetSprite).AddTo(this);
         model.FitnessTypeName.Subscribe(name => fitnessTypeName.Text = name).AddTo(this);
-        model.RefreshCombatParameter.Subscribe(RefreshCombatParameter).AddTo(this);
+        model.UnitImageChanged.Subscribe(ShowUnitImage).AddTo(this);
         model.Refreshed.Subscribe(_ => ShowAll()).AddTo(this);
-        model.UnitChanged.Subscribe(_ => OnUnitChanged()).AddTo(this);
         ShowAll();
     }
 
@@ -144,13 +143,17 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         }
     }
 
-    /// <summary>Another unit: its picture in the header, and its limit strip.</summary>
-    void OnUnitChanged()
+    /// <summary>The unit's picture, also another unit's after a switch.</summary>
+    void ShowUnitImage(Sprite? image)
     {
-        unitImage.Sprite = model.UnitImage;
+        if (image is null)
+            return;
+        unitImage.Sprite = image;
         ShowPilotImageBackground();
-        overLimitPresenter.ReCreateOverLimitGroup();
     }
+
+    /// <summary>The limit tab's strip is laid out again, for the unit that the screen now shows.</summary>
+    public void ReCreateOverLimitGroup() => overLimitPresenter.ReCreateOverLimitGroup();
 
     /// <summary>Only a pilot's screen has the portrait's faint copy behind it.</summary>
     void ShowPilotImageBackground()
