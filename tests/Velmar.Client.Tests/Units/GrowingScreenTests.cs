@@ -1079,7 +1079,7 @@ public sealed class GrowingScreenTests : IDisposable
 
         await model.LinkLevelModel.LinkLevelEnhance();
 
-        Assert.Equal([true, false], blocks);
+        Assert.Equal([false], blocks);
         Assert.Equal(0, model.Unit.LinkLevel);
     }
 
@@ -1585,6 +1585,7 @@ public sealed class GrowingScreenTests : IDisposable
         game.Run(assets.Wait());
         game.Show(presenter.Node.Fill());
         presenter.Run();
+        screen.Run();
     }
 
     /// <summary>Lists a level tab's items, as the screen does while it loads.</summary>

@@ -244,13 +244,10 @@ public abstract class GrowingLinkLevelModel
                 ShowEffectStart();
                 return new GrowthShow(GrowthShow.Kind.Link, Unit.LinkLevel, () => ShowResultToast(before));
             },
-            block: Block,
+            block: GrowthBlock.WhileToast,
             afterRefresh: Refresh
         );
     }
-
-    /// <summary>From when a link step keeps touches off the screen.</summary>
-    protected virtual GrowthBlock Block => GrowthBlock.FromRequest;
 
     /// <summary>The presentation is to play over the whole screen, header and all.</summary>
     public static void ShowEffectStart() => CommonHeaderModel.Instance?.SetActive(false);

@@ -68,9 +68,6 @@ namespace Velmar.CharacterGrowing
         /// <summary>The pilot as the screen has read it again.</summary>
         public void SetPilotData(PilotIconData data) => SetUnitData(data);
 
-        /// <summary>Touches are kept off only while the result toast shows.</summary>
-        protected override GrowthBlock Block => GrowthBlock.WhileToast;
-
         /// <summary>The pilot's link line, once someone speaking has been stopped. It names the pilot shown now.</summary>
         public override void PlayVoice()
         {

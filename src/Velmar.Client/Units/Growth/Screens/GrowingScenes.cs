@@ -57,7 +57,12 @@ namespace Velmar.Enhance
         /// <summary>Switches the screen to another owned unit of its kind.</summary>
         protected abstract Task ChangeUnit(GrowingScreenModel model, long id);
 
-        public override void FromPrevious() => presenter.Run();
+        /// <summary>Entered from the screen before: the view is bound, then the model runs its tabs.</summary>
+        public override void FromPrevious()
+        {
+            presenter.Run();
+            model.Run();
+        }
 
         public override async Task FromNext()
         {

@@ -83,7 +83,6 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         ShowPilotImageBackground();
         optionPresenter.Run();
         overLimitPresenter.Run();
-        model.Run();
         enhancePresenter.Run();
         linkPresenter.Run();
         if (model is CharacterGrowingModel)
