@@ -54,6 +54,19 @@ public sealed class CharacterEnhanceModel
     /// <summary>The pilot with the chosen items; the panel shown.</summary>
     public CharacterEnhanceParameterModel ParameterModel { get; }
 
+    /// <summary>The pilot as the screen last read it.</summary>
+    public PilotIconData? PilotIconData { get; private set; }
+
+    /// <summary>
+    /// The screen has read the pilot again, after a growth or a switch: the panels show it as it now stands. The choice
+    /// goes with it, as the level-up's presentation plays from the pilot as answered.
+    /// </summary>
+    public void SetPilotData(PilotIconData data)
+    {
+        PilotIconData = data;
+        Reset();
+    }
+
     public override EnhanceParameterModel PlanParameterModel => ParameterModel;
 
     protected override EnhanceParameterModel BaseParameterModel => baseParameterModel;

@@ -196,7 +196,17 @@ namespace Velmar.CharacterGrowing
         protected override GrowingScreenModel CreateModel(object? sceneData)
         {
             var data = (CharacterGrowingSceneData)sceneData!;
-            return new CharacterGrowingModel(new PilotGrowingUnit((int)data.Id), GrowingEntry.TabOf(data.Type));
+            // The pilots; the items and materials with the counts held, not for display.
+            return new CharacterGrowingModel(
+                data,
+                new CharacterGrowingRepository(Networks.RequestFactory.Instance),
+                new IconRepository(new Units.PilotIconFactory(ReferenceType.User)),
+                new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, false)),
+                new IconRepository(
+                    new Items.MaterialIconFactory(ReferenceType.MasterAndUser, Items.MaterialCategory.None, false)
+                ),
+                OverLimitSettingBundle.Default
+            );
         }
 
         protected override Task ChangeUnit(GrowingScreenModel model, long id) =>

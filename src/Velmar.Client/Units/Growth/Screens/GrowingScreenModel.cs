@@ -250,12 +250,15 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     {
         name.Value = Unit.Name;
         subName.Value = Unit.SubName;
-        rarityName.Value = string.Format(CultureInfo.InvariantCulture, RarityImagePath, Unit.Rarity);
+        ShowRarity();
         overLimitLevel.Value = Unit.OverLimitLevel;
         fitnessTypeImage.Value = string.Format(CultureInfo.InvariantCulture, FitnessTypeImagePath, Unit.BattleType);
         SetFitnessTypeName(Unit.BattleType);
         overLimitPhaseImage.Value = OverLimitBenefit.GetOverLimitBenefitMImage(Unit.OverLimitLevel);
     }
+
+    protected void ShowRarity() =>
+        rarityName.Value = string.Format(CultureInfo.InvariantCulture, RarityImagePath, Unit.Rarity);
 
     /// <summary>What a growth changes of what the screen shows of the unit; its name, pictures and kind stay.</summary>
     protected virtual void ShowGrowth()
@@ -281,6 +284,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     protected virtual void SetEffectImages(Sprite image)
     {
         EnhanceModel.SetEffectImage(image);
+        EvolveModel.SetEffectImage(image);
         LinkLevelModel.SetEffectImage(image);
     }
 
@@ -425,6 +429,9 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
 
     protected void SetRaycastBlock(bool isBlocked) => isRaycastBlock.Value = isBlocked;
 
+    /// <summary>Whether a refresh shows the unit's new figures before it points the tabs at the unit, or after.</summary>
+    protected virtual bool ShowsGrowthFirst => false;
+
     /// <summary>Points the tabs at the unit as it now stands, each kind of screen in its own order.</summary>
     protected abstract void RefreshTabs();
 
@@ -436,9 +443,12 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     public async Task Refresh()
     {
         unitIcons.Refresh();
+        if (ShowsGrowthFirst)
+            ShowGrowth();
         RefreshTabs();
         OptionModel.SetIconData(UnitIconData);
-        ShowGrowth();
+        if (!ShowsGrowthFirst)
+            ShowGrowth();
         needBackSceneRefresh = true;
         // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.
         if (isOptionPrepared)
@@ -724,16 +734,68 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
 /// <summary>The pilot growth screen's model.</summary>
 public sealed class CharacterGrowingModel : GrowingScreenModel
 {
-    public CharacterGrowingModel(PilotGrowingUnit unit, GrowingTab firstTab)
-        : base(unit, firstTab, unit.CreateUnitIcons(), ItemIcons(), MaterialIcons(), OverLimitSettingBundle.Default)
+    readonly ReactiveProperty<string> organizationName = new("");
+
+    /// <summary>The pilot shown: the opening data's, until the screen switches to another.</summary>
+    long pilotId;
+
+    /// <param name="sceneData">The pilot to grow and the tab to open on.</param>
+    /// <param name="repository">The growth rules and requests that every tab shares.</param>
+    /// <param name="pilotIconRepository">The player's pilots.</param>
+    /// <param name="itemIconRepository">The items that the tabs offer.</param>
+    /// <param name="materialIconRepository">The materials that the tabs offer.</param>
+    /// <param name="bundle">The settings of the overlimit strip.</param>
+    public CharacterGrowingModel(
+        CharacterGrowing.CharacterGrowingSceneData sceneData,
+        CharacterGrowing.ICharacterGrowingRepository repository,
+        IIconRepository pilotIconRepository,
+        IIconRepository itemIconRepository,
+        IIconRepository materialIconRepository,
+        OverLimitSettingBundle bundle
+    )
+        : this(
+            new PilotGrowingUnit((int)sceneData.Id, repository: repository),
+            GrowingEntry.TabOf(sceneData.Type),
+            repository,
+            pilotIconRepository,
+            itemIconRepository,
+            materialIconRepository,
+            bundle
+        ) { }
+
+    /// <summary>A screen for a pilot made elsewhere, on the tab given, with repositories of its own.</summary>
+    internal CharacterGrowingModel(PilotGrowingUnit unit, GrowingTab firstTab)
+        : this(
+            unit,
+            firstTab,
+            unit.Repository,
+            unit.CreateUnitIcons(),
+            ItemIcons(),
+            MaterialIcons(),
+            OverLimitSettingBundle.Default
+        ) { }
+
+    CharacterGrowingModel(
+        PilotGrowingUnit unit,
+        GrowingTab firstTab,
+        CharacterGrowing.ICharacterGrowingRepository repository,
+        IIconRepository pilotIconRepository,
+        IIconRepository itemIconRepository,
+        IIconRepository materialIconRepository,
+        OverLimitSettingBundle bundle
+    )
+        : base(unit, firstTab, pilotIconRepository, itemIconRepository, materialIconRepository, bundle)
     {
+        pilotId = unit.CharacterId;
         EnhanceModel = new(this, unit);
         LinkLevelModel = new(unit);
-        TalentAwakeningModel = new(
-            unit.CharacterId,
-            new CharacterGrowing.CharacterGrowingRepository(unit.Requests),
-            unit.CreateUnitIcons()
-        );
+        TalentAwakeningModel = new(unit.CharacterId, repository, pilotIconRepository, itemIconRepository);
+    }
+
+    protected override void PointAt(long id)
+    {
+        pilotId = id;
+        base.PointAt(id);
     }
 
     /// <summary>The talent awakening panel, which the screen carries and no tab shows.</summary>
@@ -745,8 +807,33 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     public const string OrganizationImagePath = "organization_{0:D2}";
 
     /// <summary>The sprite of the pilot's affiliation.</summary>
-    public string OrganizationName =>
-        string.Format(CultureInfo.InvariantCulture, OrganizationImagePath, ((PilotGrowingUnit)Unit).Parameter.BelongId);
+    public ReadOnlyReactiveProperty<string> OrganizationName => organizationName;
+
+    /// <summary>The sprite of the pilot's rarity.</summary>
+    public ReadOnlyReactiveProperty<string> RarityImageName => RarityName;
+
+    /// <summary>The pilot's portrait.</summary>
+    public ReadOnlyReactiveProperty<Sprite?> PilotImage => UnitImageChanged;
+
+    protected override void ShowUnit()
+    {
+        base.ShowUnit();
+        organizationName.Value = string.Format(
+            CultureInfo.InvariantCulture,
+            OrganizationImagePath,
+            ((PilotGrowingUnit)Unit).Parameter.BelongId
+        );
+    }
+
+    /// <summary>A pilot's rarity is read again with its limit step.</summary>
+    protected override void ShowGrowth()
+    {
+        base.ShowGrowth();
+        ShowRarity();
+    }
+
+    /// <summary>The pilot's figures first, then the level tab, the limit tab and the link tab.</summary>
+    protected override bool ShowsGrowthFirst => true;
 
     /// <summary>A pilot that the option tab names, holding a draw that waits to be settled.</summary>
     public Observable<long> ChangePilotView => ChangeUnitView;
@@ -793,12 +880,12 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     /// <summary>Back from a later screen: the limit tab opens again what was open; the pilot is not read again.</summary>
     public override Task FromNextCommon() => EvolveModel.FromNext();
 
-    /// <summary>The level tab first, then the limit tab and the link tab.</summary>
     protected override void RefreshTabs()
     {
-        EnhanceModel.Reset();
+        var pilotData = (PilotIconData)UnitIconData;
+        EnhanceModel.SetPilotData(pilotData);
         EvolveModel.SetData();
-        LinkLevelModel.SetPilotData((PilotIconData)this.UnitIconData);
+        LinkLevelModel.SetPilotData(pilotData);
     }
 
     public override CharacterGrowing.CharacterLinkLevelModel LinkLevelModel { get; }

@@ -112,6 +112,11 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         model.OverLimitPhaseImage.Subscribe(overLimitPhaseIcon.SetSprite).AddTo(this);
         model.FitnessTypeName.Subscribe(name => fitnessTypeName.Text = name).AddTo(this);
         model.UnitImageChanged.Subscribe(ShowUnitImage).AddTo(this);
+        if (model is CharacterGrowingModel pilot)
+        {
+            pilot.OrganizationName.Subscribe(organizationIcon.SetSprite).AddTo(this);
+            organizationIcon.Node.IsActive = true;
+        }
         model.Refreshed.Subscribe(_ => ShowAll()).AddTo(this);
         ShowAll();
     }
@@ -167,11 +172,6 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
     void ShowAll()
     {
         var unit = model.Unit;
-        if (model is CharacterGrowingModel pilot)
-        {
-            organizationIcon.SetSprite(pilot.OrganizationName);
-            organizationIcon.Node.IsActive = true;
-        }
         (level.Text, maxLevel.Text) = (Formats.Count(unit.Level), Formats.Count(unit.MaxLevel));
         combat.Text = Formats.Count(unit.CombatPower);
         awakeningOpen.Node.IsActive = model is ArvGrowingModel { AwakeningModel.IsAwakenable: true };
