@@ -13,7 +13,13 @@ public sealed class CharacterOverlimitModel(
     PilotGrowingUnit unit,
     OverLimitSettingBundle bundle,
     IIconRepository materialIconRepository
-) : GrowingOverLimitModel<CharacterOverlimitParameterModel>(unit, bundle, materialIconRepository, new(unit))
+)
+    : GrowingOverLimitModel<CharacterOverlimitParameterModel>(
+        unit,
+        materialIconRepository,
+        new(unit),
+        new((Units.PilotIconData)unit.CreateUnitIcons().GetIconData(unit.CharacterId), bundle, unit.Repository)
+    )
 {
     public void SetPilotData() => SetData();
 

@@ -87,6 +87,8 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     {
         Unit = unit;
         (unitIcons, itemIcons, materialIcons) = (unitIconRepository, itemIconRepository, materialIconRepository);
+        // The limit tab's strip is made from the unit's icon data.
+        unitIcons.Refresh();
         EvolveModel = unit switch
         {
             ArvGrowingUnit arvUnit => new ArvEvolveModel(arvUnit, bundle, materialIcons, unitIcons),
@@ -400,7 +402,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         loading.Show(LoadingTipsType.None, LoadingType.Transition);
         try
         {
-            EvolveModel.OverLimitGroupModel.ReCreate(Unit);
+            EvolveModel.OverLimitGroupModel.ReCreate((UnitIconData)UnitIconData);
             await Initialize();
             await Refresh();
         }
@@ -588,7 +590,6 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
         )
     {
         arvIcons = arvIconRepository;
-        arvIcons.Refresh();
         uniqueId = sceneData.Id;
         EnhanceModel = new(this, unit, arvIcons);
         LinkLevelModel = new(sceneData, repository, arvIcons);
