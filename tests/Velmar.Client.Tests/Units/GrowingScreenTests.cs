@@ -722,7 +722,33 @@ public sealed class GrowingScreenTests : IDisposable
         game.Run(refreshing);
     }
 
-    /// <summary>An owned Arv as the growth screen reads it.</summary>
+    /// <summary>
+    /// The link tab is made from the opening data and raises the Arv that the screen last handed it: after a switch to
+    /// another Arv, its step, its figures and its refusal are the other Arv's.
+    /// </summary>
+    [Fact]
+    public void The_link_tab_raises_the_arv_that_the_screen_last_handed_it()
+    {
+        Cache.UserArvParameters = [Owned(1), Owned(2)];
+        Cache.UserArvParameters[1].LinkSystemLevel = 3;
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        arvs.Refresh();
+        var tab = new ArvLinkLevelModel(
+            ArvGrowing.ArvGrowingSceneData.Create(1, ArvGrowing.ArvGrowingSceneData.TabType.LinkLevel),
+            new ArvGrowingRepository(FakeServer.Refusing()),
+            arvs
+        );
+        Assert.Equal((1L, 0), (((ArvGrowingUnit)tab.Unit).UniqueId, tab.Unit.LinkLevel));
+
+        tab.SetArvData(ArvData(2));
+
+        Assert.Equal((2L, 3), (((ArvGrowingUnit)tab.Unit).UniqueId, tab.Unit.LinkLevel));
+        Assert.Equal(
+            (2L, 3),
+            (tab.EnhanceArvData.UniqueId, tab.LinkParameterModel.LinkLevelStatusModel.CurrentLevel.CurrentValue)
+        );
+    }
+
     /// <summary>The icon data of a growth screen's unit, as the screen reads it.</summary>
     static IconDataBase UnitData(GrowingUnit unit)
     {

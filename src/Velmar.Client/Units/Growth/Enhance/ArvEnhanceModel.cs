@@ -28,7 +28,7 @@ public sealed class ArvEnhanceModel
 
     public ArvEnhanceModel(GrowingScreenModel screen, ArvGrowingUnit unit, IIconRepository arvIcons)
         : base(
-            screen,
+            unit,
             ItemMaterialIconListModel.EnhanceType.ArvNormal,
             (isGreat, maxLevel, before, after) =>
                 new(
@@ -47,7 +47,7 @@ public sealed class ArvEnhanceModel
                 )
         )
     {
-        (this.unit, this.arvIcons) = (unit, arvIcons);
+        (this.screen, this.unit, this.arvIcons) = (screen, unit, arvIcons);
         ParameterModel = new(unit, LevelPlan);
         baseParameterModel = new(unit, null);
         ArvMaterialIconListModel = new(arvIcons, CreateArvMaterialModel, [unit.UniqueId]);
@@ -70,6 +70,11 @@ public sealed class ArvEnhanceModel
         filterText.Value = string.Format(GetText<CommonText>("FilterBy"), "OFF");
         sortText.Value = string.Format(GetText<CommonText>("SortBy"), "None");
     }
+
+    /// <summary>The screen that the tab serves, whose lesson may hold the choice.</summary>
+    readonly GrowingScreenModel screen;
+
+    protected override Database.Subtutorial.SubtutorialGrowthMaster? Lesson => screen.Lesson;
 
     /// <summary>The two kinds of material: items, then other Arvs.</summary>
     public TabListModel TabListModel { get; } = new([new TabModel(), new TabModel()]);

@@ -44,16 +44,18 @@ public abstract partial class GrowingEnhanceModel
     /// <summary>The levels of the last growth answered: before it, after it, and the cap.</summary>
     (int From, int To, int Max) grown;
 
-    protected GrowingEnhanceModel(GrowingScreenModel screen, ItemMaterialIconListModel.EnhanceType kind)
+    /// <param name="unit">The unit that the tab levels.</param>
+    protected GrowingEnhanceModel(GrowingUnit unit, ItemMaterialIconListModel.EnhanceType kind)
     {
-        Screen = screen;
-        LevelPlan.Reset(screen.Unit);
+        Unit = unit;
+        LevelPlan.Reset(unit);
         ItemMaterialIconListModel = new(kind, itemIconRepository, CreateModel);
     }
 
-    public GrowingScreenModel Screen { get; }
+    public GrowingUnit Unit { get; }
 
-    public GrowingUnit Unit => Screen.Unit;
+    /// <summary>The lesson that plays on the screen and holds the tab to its one choice; none for most tabs.</summary>
+    protected virtual Database.Subtutorial.SubtutorialGrowthMaster? Lesson => null;
 
     /// <summary>The items chosen, and where they take the unit.</summary>
     public GrowingLevelPlan LevelPlan { get; } = new();
@@ -138,7 +140,7 @@ public abstract partial class GrowingEnhanceModel
     public bool AddItem(int itemId)
     {
         if (
-            Screen.Lesson is { ItemQuantity: > 0 } lesson
+            Lesson is { ItemQuantity: > 0 } lesson
             && (itemId != lesson.ItemId || LevelPlan.Count(itemId) >= lesson.ItemQuantity)
         )
             return GrowingScreenModel.Refuse("InvalidAddItem");
@@ -225,15 +227,19 @@ public abstract partial class GrowingEnhanceModel
 
     /// <summary>During a lesson, only the lesson's own choice may be confirmed.</summary>
     bool IsLessonChoice =>
-        Screen.Lesson is not { ItemQuantity: > 0 } lesson
+        Lesson is not { ItemQuantity: > 0 } lesson
         || LevelPlan.Chosen.SequenceEqual([(lesson.ItemId, lesson.ItemQuantity)]);
 
     /// <summary>The checks that the server would make too, in the order in which the player is told of them.</summary>
-    public Task Decision()
+    public Task Decision() => ShowInvalidToast() ? Task.CompletedTask : ShowDecisionDialog();
+
+    /// <summary>Tells the player why the choice cannot be confirmed; true when it stops the decision.</summary>
+    public bool ShowInvalidToast()
     {
-        if (Refusal() is { } key)
-            return Refused(key);
-        return ShowDecisionDialog();
+        if (Refusal() is not { } key)
+            return false;
+        GrowingScreenModel.Refuse(key);
+        return true;
     }
 
     /// <summary>Why the choice cannot be confirmed: coins first, then a unit at its cap, then nothing chosen.</summary>
@@ -361,12 +367,6 @@ public abstract partial class GrowingEnhanceModel
         where TModel : EnhanceStrengthResultToastModel => GrowingScreenModel.Toast<TPresenter, TModel>(toast);
 
     public void OnDestroy() => disposables.Dispose();
-
-    static Task Refused(string key)
-    {
-        GrowingScreenModel.Refuse(key);
-        return Task.CompletedTask;
-    }
 }
 
 /// <summary>
@@ -374,10 +374,10 @@ public abstract partial class GrowingEnhanceModel
 /// how it is made from the figures.
 /// </summary>
 public abstract class GrowingEnhanceModel<TToast, TToastModel>(
-    GrowingScreenModel screen,
+    GrowingUnit unit,
     ItemMaterialIconListModel.EnhanceType kind,
     Func<bool, int, StrengthFigures, StrengthFigures, TToastModel> toast
-) : GrowingEnhanceModel(screen, kind)
+) : GrowingEnhanceModel(unit, kind)
     where TToast : ToastPresenterBase<TToast, TToastModel>
     where TToastModel : EnhanceStrengthResultToastModel
 {

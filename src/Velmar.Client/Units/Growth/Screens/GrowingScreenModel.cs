@@ -788,7 +788,7 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
         : base(unit, firstTab, pilotIconRepository, itemIconRepository, materialIconRepository, bundle)
     {
         pilotId = unit.CharacterId;
-        EnhanceModel = new(this, unit);
+        EnhanceModel = new(unit.CharacterId, pilotIconRepository, repository, itemIconRepository);
         LinkLevelModel = new(unit);
         TalentAwakeningModel = new(unit.CharacterId, repository, pilotIconRepository, itemIconRepository);
     }
@@ -857,6 +857,9 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
         else
             DownLoadSound(((PilotGrowingUnit)Unit).CharacterId, assetManager);
     }
+
+    protected override Task PrepareEnhance(IconDataBase iconData, IAssetManager assetManager) =>
+        EnhanceModel.Prepare((PilotIconData)iconData, assetManager);
 
     /// <summary>The pilot is shown once everything that the tabs ordered has come.</summary>
     protected override Task TabsPrepared(IAssetManager assetManager) => assetManager.Wait();
