@@ -55,11 +55,24 @@ namespace Velmar.CharacterGrowing
     {
         readonly PilotGrowingUnit unit;
 
-        public CharacterLinkLevelModel(PilotGrowingUnit unit)
-            : base(ItemMaterialIconListModel.EnhanceType.CharacterLinkLevel) =>
-            PilotLinkLevelParameterModel = new(this.unit = unit);
+        /// <param name="id">The pilot's character id.</param>
+        /// <param name="repository">The growth rules and requests that every tab of the screen shares.</param>
+        /// <param name="pilotIconRepository">The screen's pilots; the screen hands the tab the pilot's icon data itself.</param>
+        public CharacterLinkLevelModel(
+            int id,
+            ICharacterGrowingRepository repository,
+            IIconRepository pilotIconRepository
+        )
+            : base(ItemMaterialIconListModel.EnhanceType.CharacterLinkLevel)
+        {
+            _ = pilotIconRepository;
+            unit = new(id, repository: repository);
+            PilotLinkLevelParameterModel = new(unit);
+        }
 
         public override GrowingUnit Unit => unit;
+
+        protected override void KeepUnit(IconDataBase unitData) => unit.PointAt(unitData.Id);
 
         public CharacterLinkLevelParameterModel PilotLinkLevelParameterModel { get; }
 

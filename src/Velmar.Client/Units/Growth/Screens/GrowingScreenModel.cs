@@ -92,7 +92,14 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         EvolveModel = unit switch
         {
             ArvGrowingUnit arvUnit => new ArvEvolveModel(arvUnit, bundle, materialIcons, unitIcons),
-            _ => new CharacterGrowing.CharacterOverlimitModel((PilotGrowingUnit)unit, bundle, materialIcons),
+            PilotGrowingUnit pilot => new CharacterGrowing.CharacterOverlimitModel(
+                pilot.CharacterId,
+                unitIcons,
+                materialIcons,
+                pilot.Repository,
+                bundle
+            ),
+            _ => throw new ArgumentException("A growth screen grows an Arv or a pilot.", nameof(unit)),
         };
         TabListModel = new(
             [
@@ -331,7 +338,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         var iconData = UnitIconData;
         assetManager.Load<Sprite>(ImagePathOf(iconData), sprite => unitImage.Value = sprite);
         await PrepareEnhance(iconData, assetManager);
-        EvolveModel.Prepare(assetManager);
+        PrepareEvolve(iconData, assetManager);
         PrepareTabsCore(assetManager);
         await LinkLevelModel.Prepare(iconData, assetManager);
         await OptionModel.Prepare(iconData, assetManager);
@@ -342,6 +349,10 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
 
     /// <summary>The picture of the unit shown.</summary>
     protected virtual string ImagePathOf(IconDataBase iconData) => Unit.ImagePath;
+
+    /// <summary>Prepares the limit tab; it does not wait.</summary>
+    protected virtual void PrepareEvolve(IconDataBase iconData, IAssetManager assetManager) =>
+        EvolveModel.Prepare(assetManager);
 
     /// <summary>What a kind of screen prepares besides the tabs, after the limit tab and before the link tab.</summary>
     protected virtual void PrepareTabsCore(IAssetManager assetManager) { }
@@ -789,7 +800,7 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     {
         pilotId = unit.CharacterId;
         EnhanceModel = new(unit.CharacterId, pilotIconRepository, repository, itemIconRepository);
-        LinkLevelModel = new(unit);
+        LinkLevelModel = new(unit.CharacterId, repository, pilotIconRepository);
         TalentAwakeningModel = new(unit.CharacterId, repository, pilotIconRepository, itemIconRepository);
     }
 
@@ -861,6 +872,9 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     protected override Task PrepareEnhance(IconDataBase iconData, IAssetManager assetManager) =>
         EnhanceModel.Prepare((PilotIconData)iconData, assetManager);
 
+    protected override void PrepareEvolve(IconDataBase iconData, IAssetManager assetManager) =>
+        ((CharacterGrowing.CharacterOverlimitModel)EvolveModel).Prepare((PilotIconData)iconData, assetManager);
+
     /// <summary>The pilot is shown once everything that the tabs ordered has come.</summary>
     protected override Task TabsPrepared(IAssetManager assetManager) => assetManager.Wait();
 
@@ -888,7 +902,7 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     {
         var pilotData = (PilotIconData)UnitIconData;
         EnhanceModel.SetPilotData(pilotData);
-        EvolveModel.SetData();
+        ((CharacterGrowing.CharacterOverlimitModel)EvolveModel).SetPilotData(pilotData);
         LinkLevelModel.SetPilotData(pilotData);
     }
 
