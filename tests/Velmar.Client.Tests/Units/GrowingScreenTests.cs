@@ -749,6 +749,40 @@ public sealed class GrowingScreenTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// The pilot screen's level, limit and link tabs are each made from the pilot's id, and follow the pilot that the
+    /// screen hands them on a refresh: after a switch, each reads and grows the other pilot.
+    /// </summary>
+    [Fact]
+    public void The_pilot_tabs_follow_the_pilot_that_the_screen_hands_them()
+    {
+        var screen = PilotScreen();
+        Cache.UserPilotParameters =
+        [
+            .. Cache.UserPilotParameters!,
+            new()
+            {
+                CharacterId = 1002001,
+                Level = 5,
+                OverlimitLevel = 1,
+                LinkSystemLevel = 2,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var other = (PilotIconData)UnitData(new PilotGrowingUnit(1002001));
+
+        screen.EnhanceModel.SetPilotData(other);
+        ((CharacterOverlimitModel)screen.EvolveModel).SetPilotData(other);
+        screen.LinkLevelModel.SetPilotData(other);
+
+        Assert.All(
+            [screen.EnhanceModel.Unit, screen.EvolveModel.Unit, screen.LinkLevelModel.Unit],
+            unit => Assert.Equal((1002001, 5, 1, 2), (unit.UnitId, unit.Level, unit.OverLimitLevel, unit.LinkLevel))
+        );
+        Assert.Equal(5, screen.EnhanceModel.ParameterModel.NextLevel.CurrentValue);
+    }
+
     /// <summary>The icon data of a growth screen's unit, as the screen reads it.</summary>
     static IconDataBase UnitData(GrowingUnit unit)
     {
