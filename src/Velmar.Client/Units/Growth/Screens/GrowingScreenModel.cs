@@ -75,21 +75,22 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// <param name="unitIconRepository">The screen's units of the kind grown, from which the tabs read the unit.</param>
     /// <param name="itemIconRepository">The items that the tabs offer.</param>
     /// <param name="materialIconRepository">The materials that the tabs offer, with the counts held.</param>
-    /// <param name="bundle">The settings of the overlimit strip.</param>
     protected GrowingScreenModel(
         GrowingUnit unit,
-        GrowingTab firstTab,
         IIconRepository unitIconRepository,
         IIconRepository itemIconRepository,
-        IIconRepository materialIconRepository,
-        OverLimitSettingBundle bundle
+        IIconRepository materialIconRepository
     )
     {
         Unit = unit;
         (unitIcons, itemIcons, materialIcons) = (unitIconRepository, itemIconRepository, materialIconRepository);
         // The limit tab's strip is made from the unit's icon data.
         unitIcons.Refresh();
-        EvolveModel = unit switch
+    }
+
+    /// <summary>Makes the limit tab, its strip from the unit's icon data.</summary>
+    protected void BuildEvolveModel(OverLimitSettingBundle bundle) =>
+        EvolveModel = Unit switch
         {
             ArvGrowingUnit arvUnit => new ArvEvolveModel(arvUnit, bundle, materialIcons, unitIcons),
             PilotGrowingUnit pilot => new CharacterGrowing.CharacterOverlimitModel(
@@ -99,27 +100,39 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
                 pilot.Repository,
                 bundle
             ),
-            _ => throw new ArgumentException("A growth screen grows an Arv or a pilot.", nameof(unit)),
+            _ => throw new InvalidOperationException("A growth screen grows an Arv or a pilot."),
         };
-        TabListModel = new(
-            [
-                new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitEnhance)),
-                new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitOverLimit)),
-                new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitLinkEnhance)),
-                new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitOption)),
-            ],
-            (int)firstTab
-        );
-        ChangeSubTutorialType((int)firstTab);
+
+    /// <summary>Makes the option tab, for the unit shown, over the items and the units of its kind.</summary>
+    protected void BuildOptionModel() =>
         OptionModel = new(
             new Units.OptionEffect.OptionEffectModel(
-                unit.OptionTargetId,
-                unit.IsArv,
+                Unit.OptionTargetId,
+                Unit.IsArv,
                 itemIcons,
                 unitIcons,
-                unit.Requests
+                Unit.Requests
             )
         );
+
+    /// <summary>
+    /// The four tabs with the locks of their features, in the bar's order; the opening tab is chosen whether or not
+    /// its feature is open.
+    /// </summary>
+    protected void BuildTabList(GrowingTab firstTab)
+    {
+        TabListModel = new([
+            new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitEnhance)),
+            new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitOverLimit)),
+            new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitLinkEnhance)),
+            new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitOption)),
+        ]);
+        TabListModel.SetTabIndex((int)firstTab);
+    }
+
+    /// <summary>The campaign label, read once: it is not read again while the screen lives.</summary>
+    protected void BuildCampaignBadge()
+    {
         EnhanceCampaignBadge = new(CampaignType, new CampaignRepository());
         EnhanceCampaignBadge.Update();
     }
@@ -142,10 +155,10 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     }
 
     /// <summary>The option tab, which draws new option effects onto the unit.</summary>
-    public OptionModel OptionModel { get; }
+    public OptionModel OptionModel { get; private set; } = null!;
 
     /// <summary>Shown while a campaign makes this growth cheaper or better.</summary>
-    public CampaignBadgeModel EnhanceCampaignBadge { get; }
+    public CampaignBadgeModel EnhanceCampaignBadge { get; private set; } = null!;
 
     /// <summary>The unit as the option tab reads it.</summary>
     protected IconDataBase UnitIconData =>
@@ -160,9 +173,9 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     public abstract GrowingLinkLevelModel LinkLevelModel { get; }
 
     /// <summary>The overlimit tab.</summary>
-    public GrowingOverLimitModel EvolveModel { get; }
+    public GrowingOverLimitModel EvolveModel { get; private set; } = null!;
 
-    public TabListModel TabListModel { get; }
+    public TabListModel TabListModel { get; private set; } = null!;
 
     public GrowingTab Tab => (GrowingTab)TabListModel.TabIndex.CurrentValue;
 
@@ -591,21 +604,20 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
         IIconRepository materialIconRepository,
         OverLimitSettingBundle bundle
     )
-        : base(
-            unit,
-            GrowingEntry.TabOf(sceneData.Type),
-            arvIconRepository,
-            itemIconRepository,
-            materialIconRepository,
-            bundle
-        )
+        : base(unit, arvIconRepository, itemIconRepository, materialIconRepository)
     {
         arvIcons = arvIconRepository;
         uniqueId = sceneData.Id;
         EnhanceModel = new(this, unit, arvIcons);
-        LinkLevelModel = new(sceneData, repository, arvIcons);
+        BuildEvolveModel(bundle);
         AwakeningModel = new(sceneData, repository, arvIcons);
         AwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
+        LinkLevelModel = new(sceneData, repository, arvIcons);
+        BuildOptionModel();
+        BuildTabList(GrowingEntry.TabOf(sceneData.Type));
+        ArvFrameModel = new();
+        BuildCampaignBadge();
+        ChangeSubTutorialType((int)GrowingEntry.TabOf(sceneData.Type));
     }
 
     /// <summary>The Arv shown: the opening data's, until the screen switches to another.</summary>
@@ -626,7 +638,7 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
     public ArvAwakeningModel AwakeningModel { get; }
 
     /// <summary>The badge of the Arv's frame.</summary>
-    public ArvFrameModel ArvFrameModel { get; } = new();
+    public ArvFrameModel ArvFrameModel { get; }
 
     protected override void ShowUnit()
     {
@@ -796,12 +808,17 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
         IIconRepository materialIconRepository,
         OverLimitSettingBundle bundle
     )
-        : base(unit, firstTab, pilotIconRepository, itemIconRepository, materialIconRepository, bundle)
+        : base(unit, pilotIconRepository, itemIconRepository, materialIconRepository)
     {
         pilotId = unit.CharacterId;
+        BuildTabList(firstTab);
         EnhanceModel = new(unit.CharacterId, pilotIconRepository, repository, itemIconRepository);
-        LinkLevelModel = new(unit.CharacterId, repository, pilotIconRepository);
+        BuildEvolveModel(bundle);
         TalentAwakeningModel = new(unit.CharacterId, repository, pilotIconRepository, itemIconRepository);
+        LinkLevelModel = new(unit.CharacterId, repository, pilotIconRepository);
+        BuildOptionModel();
+        BuildCampaignBadge();
+        ChangeSubTutorialType((int)firstTab);
     }
 
     protected override void PointAt(long id)
