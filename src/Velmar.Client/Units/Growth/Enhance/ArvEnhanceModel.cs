@@ -26,7 +26,8 @@ public sealed class ArvEnhanceModel
     ArvListRepository? arvListRepository;
     IAssetManager? assetManager;
 
-    public ArvEnhanceModel(GrowingScreenModel screen, ArvGrowingUnit unit, IIconRepository arvIcons)
+    /// <param name="gauge">The screen's one gauge, which the plan moves.</param>
+    public ArvEnhanceModel(GrowingScreenModel screen, ArvGrowingUnit unit, IIconRepository arvIcons, GaugeModel gauge)
         : base(
             unit,
             ItemMaterialIconListModel.EnhanceType.ArvNormal,
@@ -44,7 +45,8 @@ public sealed class ArvEnhanceModel
                     after.Stats[1],
                     before.Stats[2],
                     after.Stats[2]
-                )
+                ),
+            gauge
         )
     {
         (this.screen, this.unit, this.arvIcons) = (screen, unit, arvIcons);

@@ -45,9 +45,11 @@ public abstract partial class GrowingEnhanceModel
     (int From, int To, int Max) grown;
 
     /// <param name="unit">The unit that the tab levels.</param>
-    protected GrowingEnhanceModel(GrowingUnit unit, ItemMaterialIconListModel.EnhanceType kind)
+    /// <param name="gauge">The screen's gauge that the plan moves; else one of the tab's own.</param>
+    protected GrowingEnhanceModel(GrowingUnit unit, ItemMaterialIconListModel.EnhanceType kind, GaugeModel? gauge)
     {
         Unit = unit;
+        LevelPlan = new(gauge);
         LevelPlan.Reset(unit);
         ItemMaterialIconListModel = new(kind, itemIconRepository, CreateModel);
     }
@@ -58,7 +60,7 @@ public abstract partial class GrowingEnhanceModel
     protected virtual Database.Subtutorial.SubtutorialGrowthMaster? Lesson => null;
 
     /// <summary>The items chosen, and where they take the unit.</summary>
-    public GrowingLevelPlan LevelPlan { get; } = new();
+    public GrowingLevelPlan LevelPlan { get; }
 
     /// <summary>The experience items of the unit, a counter on each.</summary>
     public ItemMaterialIconListModel ItemMaterialIconListModel { get; }
@@ -376,8 +378,9 @@ public abstract partial class GrowingEnhanceModel
 public abstract class GrowingEnhanceModel<TToast, TToastModel>(
     GrowingUnit unit,
     ItemMaterialIconListModel.EnhanceType kind,
-    Func<bool, int, StrengthFigures, StrengthFigures, TToastModel> toast
-) : GrowingEnhanceModel(unit, kind)
+    Func<bool, int, StrengthFigures, StrengthFigures, TToastModel> toast,
+    GaugeModel? gauge = null
+) : GrowingEnhanceModel(unit, kind, gauge)
     where TToast : ToastPresenterBase<TToast, TToastModel>
     where TToastModel : EnhanceStrengthResultToastModel
 {

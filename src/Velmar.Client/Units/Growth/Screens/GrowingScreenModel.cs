@@ -608,7 +608,7 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
     {
         arvIcons = arvIconRepository;
         uniqueId = sceneData.Id;
-        EnhanceModel = new(this, unit, arvIcons);
+        EnhanceModel = new(this, unit, arvIcons, gaugeModel);
         BuildEvolveModel(bundle);
         AwakeningModel = new(sceneData, repository, arvIcons);
         AwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
@@ -622,6 +622,9 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
 
     /// <summary>The Arv shown: the opening data's, until the screen switches to another.</summary>
     long uniqueId;
+
+    /// <summary>The screen's one experience gauge, which the level tab's plan moves.</summary>
+    readonly GaugeModel gaugeModel = new();
 
     protected override void PointAt(long id)
     {
