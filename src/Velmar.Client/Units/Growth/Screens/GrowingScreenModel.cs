@@ -121,12 +121,15 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// </summary>
     protected void BuildTabList(GrowingTab firstTab)
     {
-        TabListModel = new([
-            new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitEnhance)),
-            new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitOverLimit)),
-            new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitLinkEnhance)),
-            new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitOption)),
-        ]);
+        TabListModel = new(
+            [
+                new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitEnhance)),
+                new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitOverLimit)),
+                new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitLinkEnhance)),
+                new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitOption)),
+            ],
+            isActiveTabReversible: true
+        );
         TabListModel.SetTabIndex((int)firstTab);
     }
 
