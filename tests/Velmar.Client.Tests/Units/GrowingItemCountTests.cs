@@ -213,6 +213,8 @@ public sealed class GrowingItemCountTests : PackServingTests
         panel.Initialize(model.EnhanceModel);
         panel.Prepare(assets);
         game.Run(model.EnhanceModel.PrepareItems(assets));
+        // As the running screen does: an answered level-up has it read the Arv again.
+        model.EnhanceModel.OnRefresh.Subscribe(_ => Scope.Current.Start(model.Refresh));
         model.EnhanceModel.Run();
         panel.Run();
         return (model, panel);

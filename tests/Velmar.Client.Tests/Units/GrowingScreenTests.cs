@@ -722,7 +722,67 @@ public sealed class GrowingScreenTests : IDisposable
         game.Run(refreshing);
     }
 
-    /// <summary>An owned Arv as the growth screen reads it.</summary>
+    /// <summary>
+    /// The link tab is made from the opening data and raises the Arv that the screen last handed it: after a switch to
+    /// another Arv, its step, its figures and its refusal are the other Arv's.
+    /// </summary>
+    [Fact]
+    public void The_link_tab_raises_the_arv_that_the_screen_last_handed_it()
+    {
+        Cache.UserArvParameters = [Owned(1), Owned(2)];
+        Cache.UserArvParameters[1].LinkSystemLevel = 3;
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        arvs.Refresh();
+        var tab = new ArvLinkLevelModel(
+            ArvGrowing.ArvGrowingSceneData.Create(1, ArvGrowing.ArvGrowingSceneData.TabType.LinkLevel),
+            new ArvGrowingRepository(FakeServer.Refusing()),
+            arvs
+        );
+        Assert.Equal((1L, 0), (((ArvGrowingUnit)tab.Unit).UniqueId, tab.Unit.LinkLevel));
+
+        tab.SetArvData(ArvData(2));
+
+        Assert.Equal((2L, 3), (((ArvGrowingUnit)tab.Unit).UniqueId, tab.Unit.LinkLevel));
+        Assert.Equal(
+            (2L, 3),
+            (tab.EnhanceArvData.UniqueId, tab.LinkParameterModel.LinkLevelStatusModel.CurrentLevel.CurrentValue)
+        );
+    }
+
+    /// <summary>
+    /// The pilot screen's level, limit and link tabs are each made from the pilot's id, and follow the pilot that the
+    /// screen hands them on a refresh: after a switch, each reads and grows the other pilot.
+    /// </summary>
+    [Fact]
+    public void The_pilot_tabs_follow_the_pilot_that_the_screen_hands_them()
+    {
+        var screen = PilotScreen();
+        Cache.UserPilotParameters =
+        [
+            .. Cache.UserPilotParameters!,
+            new()
+            {
+                CharacterId = 1002001,
+                Level = 5,
+                OverlimitLevel = 1,
+                LinkSystemLevel = 2,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var other = (PilotIconData)UnitData(new PilotGrowingUnit(1002001));
+
+        screen.EnhanceModel.SetPilotData(other);
+        ((CharacterOverlimitModel)screen.EvolveModel).SetPilotData(other);
+        screen.LinkLevelModel.SetPilotData(other);
+
+        Assert.All(
+            [screen.EnhanceModel.Unit, screen.EvolveModel.Unit, screen.LinkLevelModel.Unit],
+            unit => Assert.Equal((1002001, 5, 1, 2), (unit.UnitId, unit.Level, unit.OverLimitLevel, unit.LinkLevel))
+        );
+        Assert.Equal(5, screen.EnhanceModel.ParameterModel.NextLevel.CurrentValue);
+    }
+
     /// <summary>The icon data of a growth screen's unit, as the screen reads it.</summary>
     static IconDataBase UnitData(GrowingUnit unit)
     {
@@ -1075,11 +1135,11 @@ public sealed class GrowingScreenTests : IDisposable
         Cache.ShardUserParameter = new() { Gamecoin = 50_000 };
         var model = new ArvGrowingModel(new ArvGrowingUnit(1, FakeServer.Refusing()), GrowingTab.LinkLevel);
         List<bool> blocks = [];
-        model.IsRaycastBlock.Subscribe(blocks.Add);
+        model.LinkLevelModel.IsRaycastBlock.Subscribe(blocks.Add);
 
         await model.LinkLevelModel.LinkLevelEnhance();
 
-        Assert.Equal([false, true, false], blocks);
+        Assert.Equal([false], blocks);
         Assert.Equal(0, model.Unit.LinkLevel);
     }
 
@@ -1145,6 +1205,8 @@ public sealed class GrowingScreenTests : IDisposable
         var screen = new CharacterGrowingModel(new PilotGrowingUnit(1001001, server), GrowingTab.Level);
         var tab = ChooseTwoManuals(screen);
         List<bool> blocks = [];
+        var isBlocked = false;
+        tab.IsRaycastBlock.Subscribe(block => isBlocked = block);
 
         Scope.Current.Start(() => tab.Decision());
         game.StepSeconds(1);
@@ -1153,10 +1215,10 @@ public sealed class GrowingScreenTests : IDisposable
             .Require<ButtonComponent>()
             .OnPointerClick(new());
         game.StepSeconds(1);
-        blocks.Add(screen.IsRaycastBlock.CurrentValue);
+        blocks.Add(isBlocked);
         answer.SetResult();
         game.Step(3);
-        blocks.Add(screen.IsRaycastBlock.CurrentValue);
+        blocks.Add(isBlocked);
 
         Assert.Equal([false, true], blocks);
     }
@@ -1583,6 +1645,7 @@ public sealed class GrowingScreenTests : IDisposable
         game.Run(assets.Wait());
         game.Show(presenter.Node.Fill());
         presenter.Run();
+        screen.Run();
     }
 
     /// <summary>Lists a level tab's items, as the screen does while it loads.</summary>

@@ -184,18 +184,20 @@ public sealed class LinkLevelTabTests : IDisposable
         tab.Run();
         view.Run();
         List<bool> blocks = [];
+        var isBlocked = false;
+        tab.IsRaycastBlock.Subscribe(block => isBlocked = block);
 
         Scope.Current.Start(() => tab.LinkLevelEnhance());
         game.Step();
-        blocks.Add(screen.IsRaycastBlock.CurrentValue);
+        blocks.Add(isBlocked);
         answer.SetResult();
         game.StepSeconds(0.5f);
-        blocks.Add(screen.IsRaycastBlock.CurrentValue);
+        blocks.Add(isBlocked);
         Input.PressPointer();
         game.Step();
         Input.ReleasePointer();
         game.Step(Ui.OverlayTest.SlowViews.LoadFrames + 2);
-        blocks.Add(screen.IsRaycastBlock.CurrentValue);
+        blocks.Add(isBlocked);
 
         Assert.Equal([false, false, true], blocks);
     }

@@ -179,8 +179,15 @@ public sealed class OptionEffectTests
         Scenes.Active = Scenes.Load(nameof(Defines.SceneDefine.ArvGrowing), new Node());
         game.Run(screen.Prepare(assets));
         screen.Run();
+        // As the scene does: the switch that the option tab asks for, and then the strip laid out again.
         var switched = 0;
-        screen.UnitChanged.Subscribe(_ => switched++);
+        screen.ChangeArvView.Subscribe(id =>
+            Scope.Current.Start(async () =>
+            {
+                await screen.ChangeArv(id);
+                switched++;
+            })
+        );
         game.Run(options.OptionEffectModel.OnClickOptionEffectItem(isItem: true));
         online.Tap("Next");
         online.Tap("Take new");

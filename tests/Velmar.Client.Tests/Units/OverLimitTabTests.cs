@@ -107,10 +107,23 @@ public sealed class OverLimitTabTests : IDisposable
         return new(1, requests);
     }
 
+    /// <summary>The strip of the one owned Arv at this limit step, made from its icon data as its tab makes it.</summary>
+    static OverLimitGroupModel Strip(int overLimit = 0)
+    {
+        Arv(overLimit);
+        var arvs = new IconRepository(new Velmar.Units.ArvIconFactory(ReferenceType.User));
+        arvs.Refresh();
+        return new(
+            (Velmar.Units.ArvIconData)arvs.GetIconData(1),
+            OverLimitSettingBundle.Default,
+            new ArvGrowingRepository()
+        );
+    }
+
     [Fact]
     public void Four_steps_make_one_list_whose_nodes_sit_where_the_strip_centres_them()
     {
-        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
+        var strip = Strip();
 
         var list = Assert.Single(strip.OverLimitListModels);
         Assert.Equal(1680, strip.ScrollContentSize);
@@ -132,7 +145,7 @@ public sealed class OverLimitTabTests : IDisposable
     [InlineData(1f, 3)]
     public void A_strip_at_rest_opens_its_nearest_node(float position, int opened)
     {
-        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
+        var strip = Strip();
         List<(int Index, bool IsOpen)> notices = [];
         strip.OnClickNodeNotice.Skip(1).Subscribe(notices.Add);
 
@@ -146,7 +159,7 @@ public sealed class OverLimitTabTests : IDisposable
     [Fact]
     public void Closing_the_open_node_tells_the_tab_and_the_strip_forgets_it()
     {
-        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
+        var strip = Strip();
         var node = strip.OverLimitListModels[0].OverLimitNodeModels[1];
         node.Click(true);
 
@@ -161,7 +174,7 @@ public sealed class OverLimitTabTests : IDisposable
     {
         Cache.ShardUserParameter = new() { Gamecoin = 10_000_000 };
         Cache.UserMaterialParameters = [];
-        var strip = new OverLimitGroupModel(Arv(overLimit: 1), OverLimitSettingBundle.Default);
+        var strip = Strip(overLimit: 1);
 
         Assert.False(strip.SelectMaxOverLimit());
         Assert.Equal(-1, strip.SelectIndex);
@@ -182,7 +195,7 @@ public sealed class OverLimitTabTests : IDisposable
     [Fact]
     public void A_strip_held_still_keeps_the_old_level_until_it_is_let_go()
     {
-        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
+        var strip = Strip();
         var first = strip.OverLimitListModels[0].OverLimitNodeModels[0];
 
         strip.IsAllNodeRefresh = false;
@@ -309,7 +322,7 @@ public sealed class OverLimitTabTests : IDisposable
     [Fact]
     public void A_drag_that_ends_still_snaps_at_once_whatever_the_frame_before_did()
     {
-        var view = Shown(new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default));
+        var view = Shown(Strip());
         view.ScrollArea.NormalizedPosition = new(0, 0.4f);
         game.Step();
         view.ScrollRect.IsDragEnd = true;
@@ -334,7 +347,7 @@ public sealed class OverLimitTabTests : IDisposable
     [Fact]
     public void The_base_line_reaches_beyond_the_last_levels_node()
     {
-        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
+        var strip = Strip();
         var view = Shown(strip);
 
         var line = ((RectNode)view.Node.Subtree().First(node => node.Name == "baseLine")).ScreenRect;
@@ -352,7 +365,7 @@ public sealed class OverLimitTabTests : IDisposable
     [Fact]
     public void A_nodes_images_and_labels_are_white_when_released_and_grey_before()
     {
-        var strip = new OverLimitGroupModel(Arv(overLimit: 1), OverLimitSettingBundle.Default);
+        var strip = Strip(overLimit: 1);
         var view = Shown(strip);
 
         var tints = view
@@ -404,7 +417,7 @@ public sealed class OverLimitTabTests : IDisposable
     [Fact]
     public void A_strip_shorter_than_its_well_stands_in_its_middle_whichever_node_is_open()
     {
-        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
+        var strip = Strip();
         var view = new OverLimitGroupPresenter(180, 600);
         var well = Box(view.Node.At(Anchor.Center)).Size(180, 480).Clipped();
         game.Add(Box(well.At(Anchor.Center)).Fill().With(new Canvas()));

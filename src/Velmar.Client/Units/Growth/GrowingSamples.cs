@@ -542,6 +542,7 @@ sealed class GrowingSamples : ISampleSet
                 presenter.Prepare(assets);
                 await assets.Wait();
                 presenter.Run();
+                model.Run();
                 ShowHeader(model);
                 if (item > 0)
                     model.EnhanceModel.Cell(item)?.AddMulti(3);

@@ -26,9 +26,10 @@ public sealed class ArvEnhanceModel
     ArvListRepository? arvListRepository;
     IAssetManager? assetManager;
 
-    public ArvEnhanceModel(GrowingScreenModel screen, ArvGrowingUnit unit, IIconRepository arvIcons)
+    /// <param name="gauge">The screen's one gauge, which the plan moves.</param>
+    public ArvEnhanceModel(GrowingScreenModel screen, ArvGrowingUnit unit, IIconRepository arvIcons, GaugeModel gauge)
         : base(
-            screen,
+            unit,
             ItemMaterialIconListModel.EnhanceType.ArvNormal,
             (isGreat, maxLevel, before, after) =>
                 new(
@@ -44,10 +45,11 @@ public sealed class ArvEnhanceModel
                     after.Stats[1],
                     before.Stats[2],
                     after.Stats[2]
-                )
+                ),
+            gauge
         )
     {
-        (this.unit, this.arvIcons) = (unit, arvIcons);
+        (this.screen, this.unit, this.arvIcons) = (screen, unit, arvIcons);
         ParameterModel = new(unit, LevelPlan);
         baseParameterModel = new(unit, null);
         ArvMaterialIconListModel = new(arvIcons, CreateArvMaterialModel, [unit.UniqueId]);
@@ -70,6 +72,11 @@ public sealed class ArvEnhanceModel
         filterText.Value = string.Format(GetText<CommonText>("FilterBy"), "OFF");
         sortText.Value = string.Format(GetText<CommonText>("SortBy"), "None");
     }
+
+    /// <summary>The screen that the tab serves, whose lesson may hold the choice.</summary>
+    readonly GrowingScreenModel screen;
+
+    protected override Database.Subtutorial.SubtutorialGrowthMaster? Lesson => screen.Lesson;
 
     /// <summary>The two kinds of material: items, then other Arvs.</summary>
     public TabListModel TabListModel { get; } = new([new TabModel(), new TabModel()]);
@@ -129,6 +136,12 @@ public sealed class ArvEnhanceModel
 
     /// <summary>After a growth or a change of tab, items are shown again with nothing chosen.</summary>
     public override void Reset() => SelectSubTab(ItemsTab);
+
+    /// <summary>
+    /// The screen changed its tab, or a limit break has ended: the items sub-tab, nothing chosen on either list, and
+    /// the plan and its base read again from the Arv as it stands.
+    /// </summary>
+    public void RefreshData() => Reset();
 
     public override void SelectClear()
     {

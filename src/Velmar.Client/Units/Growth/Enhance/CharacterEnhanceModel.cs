@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Dialogs;
 using Velmar.Enhance;
 using Velmar.Sounds;
@@ -18,9 +19,22 @@ public sealed class CharacterEnhanceModel
     /// <summary>Touches are kept off from the server's answer until the result toast has closed.</summary>
     protected override GrowthBlock Block => GrowthBlock.FromAnswer;
 
-    public CharacterEnhanceModel(GrowingScreenModel screen, PilotGrowingUnit unit)
+    /// <param name="id">The pilot's character id.</param>
+    /// <param name="pilotIconRepository">The screen's pilots; the screen hands the tab the pilot's icon data itself.</param>
+    /// <param name="characterGrowingRepository">The growth rules and requests that every tab of the screen shares.</param>
+    /// <param name="itemIconRepository">Not read: the tab lists its items from a repository of its own.</param>
+    public CharacterEnhanceModel(
+        int id,
+        IIconRepository pilotIconRepository,
+        ICharacterGrowingRepository characterGrowingRepository,
+        IIconRepository itemIconRepository
+    )
+        : this(new PilotGrowingUnit(id, repository: characterGrowingRepository)) =>
+        (_, _) = (pilotIconRepository, itemIconRepository);
+
+    CharacterEnhanceModel(PilotGrowingUnit unit)
         : base(
-            screen,
+            unit,
             ItemMaterialIconListModel.EnhanceType.CharacterNormal,
             (isGreat, maxLevel, before, after) =>
                 new(
@@ -53,6 +67,41 @@ public sealed class CharacterEnhanceModel
 
     /// <summary>The pilot with the chosen items; the panel shown.</summary>
     public CharacterEnhanceParameterModel ParameterModel { get; }
+
+    /// <summary>The pilot as the screen last read it.</summary>
+    public PilotIconData? PilotIconData { get; private set; }
+
+    /// <summary>
+    /// The screen has read the pilot again, after a growth or a switch: the panels show it as it now stands. The choice
+    /// goes with it, as the level-up's presentation plays from the pilot as answered.
+    /// </summary>
+    public void SetPilotData(PilotIconData data)
+    {
+        KeepPilot(data);
+        Reset();
+    }
+
+    /// <summary>Keeps the screen's asset manager and the pilot, and lists the items once their pictures have come.</summary>
+    public async Task Prepare(PilotIconData enhancePilotData, IAssetManager assetManager)
+    {
+        KeepPilot(enhancePilotData);
+        await Refresh(assetManager);
+        BaseParameterModel.Refresh();
+    }
+
+    /// <summary>Lists the items again from what the player holds, and waits for their pictures.</summary>
+    public async Task Refresh(IAssetManager assetManager)
+    {
+        await PrepareItems(assetManager);
+        await assetManager.Wait();
+    }
+
+    /// <summary>The pilot that the tab levels, also another one after a switch.</summary>
+    void KeepPilot(PilotIconData data)
+    {
+        PilotIconData = data;
+        ((PilotGrowingUnit)Unit).PointAt(data.Id);
+    }
 
     public override EnhanceParameterModel PlanParameterModel => ParameterModel;
 

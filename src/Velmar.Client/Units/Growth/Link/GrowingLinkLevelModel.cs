@@ -24,15 +24,15 @@ public abstract class GrowingLinkLevelModel
         new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: false)
     );
     readonly ReactiveProperty<LinkLevelMaterialScrollItemIconModel?> material = new();
+    readonly GrowthStreams streams = new();
     readonly CompositeDisposable disposables = [];
     IAssetManager? assetManager;
     bool isEnoughItem = true;
     bool isLevelMax;
     bool isShowDialog;
 
-    protected GrowingLinkLevelModel(GrowingScreenModel screen, ItemMaterialIconListModel.EnhanceType kind)
+    protected GrowingLinkLevelModel(ItemMaterialIconListModel.EnhanceType kind)
     {
-        Screen = screen;
         ItemMaterialIconListModel = new(
             kind,
             new IconRepository(new MaterialIconFactory(ReferenceType.Master, MaterialCategory.None, isDisplay: false)),
@@ -43,9 +43,8 @@ public abstract class GrowingLinkLevelModel
     /// <summary>The one material that a step takes, listed from the master data so that it shows also when none is held.</summary>
     public ItemMaterialIconListModel ItemMaterialIconListModel { get; }
 
-    public GrowingScreenModel Screen { get; }
-
-    public GrowingUnit Unit => Screen.Unit;
+    /// <summary>The unit that the tab raises.</summary>
+    public abstract GrowingUnit Unit { get; }
 
     /// <summary>The panel of the link level and the combat power one level up.</summary>
     public abstract LinkLevelParameterModel LinkParameterModel { get; }
@@ -59,7 +58,13 @@ public abstract class GrowingLinkLevelModel
     public ReadOnlyReactiveProperty<bool> IsOverCost => isOverCost;
 
     /// <summary>A step to present: the view plays it and ends it when it is over or tapped.</summary>
-    public Observable<GrowthShow> EffectStart => Screen.Presentation.Where(show => show.Type == GrowthShow.Kind.Link);
+    public Observable<GrowthShow> EffectStart => streams.EffectStart;
+
+    /// <summary>Once for each step that the server has answered: the screen reads the unit again.</summary>
+    public Observable<Unit> OnRefresh => streams.OnRefresh;
+
+    /// <summary>True while a step keeps touches off the screen, until its result toast has closed.</summary>
+    public Observable<bool> IsRaycastBlock => streams.IsRaycastBlock;
 
     /// <summary>The unit's picture, for the presentation.</summary>
     public ReadOnlyReactiveProperty<Sprite?> EffectImage => effectImage;
@@ -71,14 +76,19 @@ public abstract class GrowingLinkLevelModel
     public async Task Prepare(IconDataBase unitData, IAssetManager assets)
     {
         (UnitData, assetManager) = (unitData, assets);
+        KeepUnit(unitData);
         LinkParameterModel.Prepare(unitData);
         await Refresh();
     }
+
+    /// <summary>The unit that the tab raises becomes that of the icon data, also another one after a switch.</summary>
+    protected virtual void KeepUnit(IconDataBase unitData) { }
 
     /// <summary>The screen has read its unit again: the panel shows it, and the material list stays.</summary>
     protected void SetUnitData(IconDataBase unitData)
     {
         UnitData = unitData;
+        KeepUnit(unitData);
         LinkParameterModel.Refresh(unitData.Id);
     }
 
@@ -222,7 +232,8 @@ public abstract class GrowingLinkLevelModel
     public Task LinkLevelEnhance()
     {
         var before = Unit.LinkLevel;
-        return Screen.Grow(
+        return streams.Grow(
+            assetManager,
             async () =>
             {
                 await Unit.RaiseLink();
@@ -233,13 +244,10 @@ public abstract class GrowingLinkLevelModel
                 ShowEffectStart();
                 return new GrowthShow(GrowthShow.Kind.Link, Unit.LinkLevel, () => ShowResultToast(before));
             },
-            block: Block,
+            block: GrowthBlock.WhileToast,
             afterRefresh: Refresh
         );
     }
-
-    /// <summary>From when a link step keeps touches off the screen.</summary>
-    protected virtual GrowthBlock Block => GrowthBlock.FromRequest;
 
     /// <summary>The presentation is to play over the whole screen, header and all.</summary>
     public static void ShowEffectStart() => CommonHeaderModel.Instance?.SetActive(false);
@@ -259,9 +267,15 @@ public abstract class GrowingLinkLevelModel
         }
         finally
         {
+            // The tab reads the material and the unit again as the step has left them, and checks the next step.
+            materialIconRepository.Refresh();
+            AfterResultToast();
             header?.SetInteractable(true);
         }
     }
+
+    /// <summary>What a tab reads again of its unit once the result toast has closed.</summary>
+    protected virtual void AfterResultToast() => LinkParameterModel.Refresh();
 
     /// <summary>The unit's line when its link rose; units without a voice say nothing.</summary>
     public virtual void PlayVoice() { }

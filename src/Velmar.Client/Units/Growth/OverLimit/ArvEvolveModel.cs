@@ -12,7 +12,13 @@ public sealed class ArvEvolveModel(
     OverLimitSettingBundle bundle,
     IIconRepository materialIconRepository,
     IIconRepository arvIconRepository
-) : GrowingOverLimitModel<EvolveArvParameterModel>(unit, bundle, materialIconRepository, new(unit))
+)
+    : GrowingOverLimitModel<EvolveArvParameterModel>(
+        unit,
+        materialIconRepository,
+        new(unit),
+        new((Units.ArvIconData)arvIconRepository.GetIconData(unit.UniqueId), bundle, unit.Repository)
+    )
 {
     readonly ArvGrowingRepository repository = new();
     bool isReopenNeedItemDialog;

@@ -9,13 +9,55 @@ namespace Velmar.CharacterGrowing;
 /// The pilot's overlimit tab. A pilot pays its steps in materials and its own pieces alone, and speaks its line when the
 /// walk of the strip ends.
 /// </summary>
-public sealed class CharacterOverlimitModel(
-    PilotGrowingUnit unit,
-    OverLimitSettingBundle bundle,
-    IIconRepository materialIconRepository
-) : GrowingOverLimitModel<CharacterOverlimitParameterModel>(unit, bundle, materialIconRepository, new(unit))
+public sealed class CharacterOverlimitModel : GrowingOverLimitModel<CharacterOverlimitParameterModel>
 {
-    public void SetPilotData() => SetData();
+    readonly PilotGrowingUnit unit;
+
+    /// <param name="pilotId">The pilot's character id.</param>
+    /// <param name="pilotIconRepository">The screen's pilots, from which the strip is made.</param>
+    /// <param name="materialIconRepository">The materials that the steps take, with the counts held.</param>
+    /// <param name="repository">The growth rules and requests that every tab of the screen shares.</param>
+    /// <param name="bundle">The settings of the strip.</param>
+    public CharacterOverlimitModel(
+        int pilotId,
+        IIconRepository pilotIconRepository,
+        IIconRepository materialIconRepository,
+        ICharacterGrowingRepository repository,
+        OverLimitSettingBundle bundle
+    )
+        : this(
+            new PilotGrowingUnit(pilotId, repository: repository),
+            pilotIconRepository,
+            materialIconRepository,
+            bundle
+        ) { }
+
+    CharacterOverlimitModel(
+        PilotGrowingUnit unit,
+        IIconRepository pilotIconRepository,
+        IIconRepository materialIconRepository,
+        OverLimitSettingBundle bundle
+    )
+        : base(
+            unit,
+            materialIconRepository,
+            new(unit),
+            new((Units.PilotIconData)pilotIconRepository.GetIconData(unit.CharacterId), bundle, unit.Repository)
+        ) => this.unit = unit;
+
+    /// <summary>Keeps the screen's asset manager and the pilot, and shows the pilot's steps.</summary>
+    public void Prepare(Units.PilotIconData pilotIconData, Stowmere.IAssetManager assets)
+    {
+        unit.PointAt(pilotIconData.Id);
+        Prepare(assets);
+    }
+
+    /// <summary>The screen has read the pilot again, also another one after a switch.</summary>
+    public void SetPilotData(Units.PilotIconData pilotIconData)
+    {
+        unit.PointAt(pilotIconData.Id);
+        SetData();
+    }
 
     protected override ArvEvolveNeedItemDialogModel CreateNeedItemDialog(Action onCloseItemDetail) =>
         new(

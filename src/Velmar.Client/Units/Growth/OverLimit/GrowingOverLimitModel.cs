@@ -49,17 +49,18 @@ public abstract partial class GrowingOverLimitModel
     bool isShowNeedItemDialog;
     FromBackSceneCache fromBackSceneCache;
 
+    /// <param name="overLimitGroupModel">The strip of the unit's limit steps, made from its icon data.</param>
     protected GrowingOverLimitModel(
         GrowingUnit unit,
-        OverLimitSettingBundle bundle,
         IIconRepository materialIconRepository,
-        OverLimitParameterModel parameterModel
+        OverLimitParameterModel parameterModel,
+        OverLimitGroupModel overLimitGroupModel
     )
     {
         (Unit, this.materialIconRepository, Parameter) = (unit, materialIconRepository, parameterModel);
         Plan = new(unit);
         OverLimitMaterialIconListModel = new(null, unit.MaxOverLimit, CreateModel);
-        OverLimitGroupModel = new(unit, bundle);
+        OverLimitGroupModel = overLimitGroupModel;
         performer = new(OverLimitGroupModel);
         performer
             .OnFinishAnimation.Subscribe(_ => Scope.Current.Start(() => ShowEvolveResultToast()))
@@ -546,10 +547,10 @@ public abstract partial class GrowingOverLimitModel
 /// <summary>The tab with its panel typed for its kind of unit.</summary>
 public abstract class GrowingOverLimitModel<TParameter>(
     GrowingUnit unit,
-    OverLimitSettingBundle bundle,
     IIconRepository materialIconRepository,
-    TParameter parameterModel
-) : GrowingOverLimitModel(unit, bundle, materialIconRepository, parameterModel)
+    TParameter parameterModel,
+    OverLimitGroupModel overLimitGroupModel
+) : GrowingOverLimitModel(unit, materialIconRepository, parameterModel, overLimitGroupModel)
     where TParameter : OverLimitParameterModel
 {
     public TParameter ParameterModel => parameterModel;

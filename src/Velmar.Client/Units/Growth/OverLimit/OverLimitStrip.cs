@@ -1,3 +1,4 @@
+using Velmar.CharacterGrowing;
 using Velmar.Database;
 using Velmar.Database.ARV;
 using Velmar.Database.Character;
@@ -30,11 +31,35 @@ public sealed partial class OverLimitGroupModel
     readonly CompositeDisposable disposables = [];
     readonly GrowingUnit unit;
 
-    public OverLimitGroupModel(GrowingUnit unit, OverLimitSettingBundle bundle)
+    /// <summary>The rules and requests of the kind of unit that the strip was made for; it keeps them.</summary>
+    readonly IArvGrowingRepository? arvRepository;
+    readonly ICharacterGrowingRepository? pilotRepository;
+
+    /// <summary>The strip of an owned Arv.</summary>
+    public OverLimitGroupModel(ArvIconData arvIconData, OverLimitSettingBundle bundle, IArvGrowingRepository repository)
+        : this(UnitOf(arvIconData, repository), bundle) => arvRepository = repository;
+
+    /// <summary>The strip of an owned pilot.</summary>
+    public OverLimitGroupModel(
+        PilotIconData pilotIconData,
+        OverLimitSettingBundle bundle,
+        ICharacterGrowingRepository repository
+    )
+        : this(UnitOf(pilotIconData, repository), bundle) => pilotRepository = repository;
+
+    /// <summary>The strip of a unit made elsewhere.</summary>
+    internal OverLimitGroupModel(GrowingUnit unit, OverLimitSettingBundle bundle)
     {
         (this.unit, Bundle) = (unit, bundle);
         Build();
     }
+
+    /// <summary>The unit through which the nodes read the steps' rules and what the player holds.</summary>
+    static ArvGrowingUnit UnitOf(ArvIconData arv, IArvGrowingRepository repository) =>
+        new(arv.UniqueId, repository: repository as ArvGrowingRepository);
+
+    static PilotGrowingUnit UnitOf(PilotIconData pilot, ICharacterGrowingRepository repository) =>
+        new((int)pilot.Id, repository: repository);
 
     public OverLimitSettingBundle Bundle { get; }
 
@@ -48,11 +73,17 @@ public sealed partial class OverLimitGroupModel
     /// <summary>While false the strip keeps the old level: an overlimit is being committed and shown.</summary>
     public bool IsAllNodeRefresh { get; set; } = true;
 
-    /// <summary>Builds the strip again for another unit of the same kind.</summary>
-    public void ReCreate(GrowingUnit other)
+    /// <summary>Builds the strip again for another unit of the same kind, with the repository that it was made with.</summary>
+    public void ReCreate(UnitIconData iconData)
     {
         OnDestroy();
-        Build(other);
+        Build(
+            iconData switch
+            {
+                ArvIconData arv => UnitOf(arv, arvRepository ?? ((ArvGrowingUnit)unit).Repository),
+                _ => UnitOf((PilotIconData)iconData, pilotRepository ?? ((PilotGrowingUnit)unit).Repository),
+            }
+        );
     }
 
     GrowingUnit current = null!;

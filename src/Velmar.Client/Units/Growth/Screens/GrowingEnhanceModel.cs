@@ -28,7 +28,7 @@ public abstract partial class GrowingEnhanceModel
 
     /// <summary>The unit's picture for the presentation.</summary>
     readonly ReactiveProperty<Sprite?> effectImage = new();
-    readonly Subject<Unit> onRefresh = new();
+    readonly GrowthStreams streams = new();
     readonly CompositeDisposable disposables = [];
 
     /// <summary>Every item of the master with the quantity held; the cells show the counts themselves.</summary>
@@ -44,19 +44,23 @@ public abstract partial class GrowingEnhanceModel
     /// <summary>The levels of the last growth answered: before it, after it, and the cap.</summary>
     (int From, int To, int Max) grown;
 
-    protected GrowingEnhanceModel(GrowingScreenModel screen, ItemMaterialIconListModel.EnhanceType kind)
+    /// <param name="unit">The unit that the tab levels.</param>
+    /// <param name="gauge">The screen's gauge that the plan moves; else one of the tab's own.</param>
+    protected GrowingEnhanceModel(GrowingUnit unit, ItemMaterialIconListModel.EnhanceType kind, GaugeModel? gauge)
     {
-        Screen = screen;
-        LevelPlan.Reset(screen.Unit);
+        Unit = unit;
+        LevelPlan = new(gauge);
+        LevelPlan.Reset(unit);
         ItemMaterialIconListModel = new(kind, itemIconRepository, CreateModel);
     }
 
-    public GrowingScreenModel Screen { get; }
+    public GrowingUnit Unit { get; }
 
-    public GrowingUnit Unit => Screen.Unit;
+    /// <summary>The lesson that plays on the screen and holds the tab to its one choice; none for most tabs.</summary>
+    protected virtual Database.Subtutorial.SubtutorialGrowthMaster? Lesson => null;
 
     /// <summary>The items chosen, and where they take the unit.</summary>
-    public GrowingLevelPlan LevelPlan { get; } = new();
+    public GrowingLevelPlan LevelPlan { get; }
 
     /// <summary>The experience items of the unit, a counter on each.</summary>
     public ItemMaterialIconListModel ItemMaterialIconListModel { get; }
@@ -73,15 +77,17 @@ public abstract partial class GrowingEnhanceModel
     /// <summary>The unit as it is stored: what the plan's changes and the result toast compare with.</summary>
     protected abstract EnhanceParameterModel BaseParameterModel { get; }
 
-    /// <summary>Once for each level-up that the server has answered.</summary>
-    public Observable<Unit> OnRefresh => onRefresh;
+    /// <summary>Once for each level-up that the server has answered: the screen reads the unit again.</summary>
+    public Observable<Unit> OnRefresh => streams.OnRefresh;
+
+    /// <summary>True from the level-up's request until its result toast has closed: the screen takes no touch.</summary>
+    public Observable<bool> IsRaycastBlock => streams.IsRaycastBlock;
 
     /// <summary>The gauge that the level-up presentation plays; between growths its base bar follows the plan.</summary>
     public EnhanceEffectGaugeModel EnhanceEffectGaugeModel { get; } = new();
 
     /// <summary>Each level-up that the server has answered, for the tab's view to present and end.</summary>
-    public Observable<GrowthShow> EffectStart =>
-        Screen.Presentation.Where(show => show.Type is GrowthShow.Kind.Success or GrowthShow.Kind.GreatSuccess);
+    public Observable<GrowthShow> EffectStart => streams.EffectStart;
 
     /// <summary>Whether the last growth answered raised the level.</summary>
     public bool IsUpLevel => grown.To > grown.From;
@@ -136,7 +142,7 @@ public abstract partial class GrowingEnhanceModel
     public bool AddItem(int itemId)
     {
         if (
-            Screen.Lesson is { ItemQuantity: > 0 } lesson
+            Lesson is { ItemQuantity: > 0 } lesson
             && (itemId != lesson.ItemId || LevelPlan.Count(itemId) >= lesson.ItemQuantity)
         )
             return GrowingScreenModel.Refuse("InvalidAddItem");
@@ -223,15 +229,19 @@ public abstract partial class GrowingEnhanceModel
 
     /// <summary>During a lesson, only the lesson's own choice may be confirmed.</summary>
     bool IsLessonChoice =>
-        Screen.Lesson is not { ItemQuantity: > 0 } lesson
+        Lesson is not { ItemQuantity: > 0 } lesson
         || LevelPlan.Chosen.SequenceEqual([(lesson.ItemId, lesson.ItemQuantity)]);
 
     /// <summary>The checks that the server would make too, in the order in which the player is told of them.</summary>
-    public Task Decision()
+    public Task Decision() => ShowInvalidToast() ? Task.CompletedTask : ShowDecisionDialog();
+
+    /// <summary>Tells the player why the choice cannot be confirmed; true when it stops the decision.</summary>
+    public bool ShowInvalidToast()
     {
-        if (Refusal() is { } key)
-            return Refused(key);
-        return ShowDecisionDialog();
+        if (Refusal() is not { } key)
+            return false;
+        GrowingScreenModel.Refuse(key);
+        return true;
     }
 
     /// <summary>Why the choice cannot be confirmed: coins first, then a unit at its cap, then nothing chosen.</summary>
@@ -283,11 +293,11 @@ public abstract partial class GrowingEnhanceModel
     {
         var before = Snapshot(BaseParameterModel);
         var (maxLevel, expBefore) = (Unit.MaxLevel, Unit.ExpTotal);
-        return Screen.Grow(
+        return streams.Grow(
+            itemAssets,
             async () => await Unit.EnhanceByItems(items),
             isGreat =>
             {
-                onRefresh.OnNext(default);
                 // The unit has been read again: the gauge plays from where it stood to where the answer took it, a
                 // great success's bonus included.
                 grown = (before.Level, Unit.Level, maxLevel);
@@ -359,12 +369,6 @@ public abstract partial class GrowingEnhanceModel
         where TModel : ToastModelBase => GrowingScreenModel.Toast<TPresenter, TModel>(toast);
 
     public void OnDestroy() => disposables.Dispose();
-
-    static Task Refused(string key)
-    {
-        GrowingScreenModel.Refuse(key);
-        return Task.CompletedTask;
-    }
 }
 
 /// <summary>
@@ -372,10 +376,11 @@ public abstract partial class GrowingEnhanceModel
 /// how it is made from the figures.
 /// </summary>
 public abstract class GrowingEnhanceModel<TToast, TToastModel>(
-    GrowingScreenModel screen,
+    GrowingUnit unit,
     ItemMaterialIconListModel.EnhanceType kind,
-    Func<bool, int, StrengthFigures, StrengthFigures, TToastModel> toast
-) : GrowingEnhanceModel(screen, kind)
+    Func<bool, int, StrengthFigures, StrengthFigures, TToastModel> toast,
+    GaugeModel? gauge = null
+) : GrowingEnhanceModel(unit, kind, gauge)
     where TToast : ToastPresenterBase<TToast, TToastModel>
     where TToastModel : ToastModelBase
 {

@@ -6,7 +6,8 @@ namespace Velmar.Enhance;
 /// The items chosen to level a unit, and where they would take it. The plan refuses more once the unit's cap is reached,
 /// and counts every item given, as the server does, also the experience that the cap lets go to waste.
 /// </summary>
-public sealed class GrowingLevelPlan
+/// <param name="gauge">The gauge that the plan moves, as its screen shows it; else one of its own.</param>
+public sealed class GrowingLevelPlan(GaugeModel? gauge = null)
 {
     readonly Dictionary<int, int> chosen = [];
     readonly Subject<Unit> changed = new();
@@ -25,7 +26,7 @@ public sealed class GrowingLevelPlan
     public IReadOnlyList<(int ItemId, int Held, int Exp)> Items => items;
 
     /// <summary>The experience over all levels: it starts where the unit is stored and stands where the plan ends.</summary>
-    public GaugeModel Gauge { get; } = new();
+    public GaugeModel Gauge { get; } = gauge ?? new();
 
     /// <summary>Whether the plan reaches the level cap, told on each change.</summary>
     public ReadOnlyReactiveProperty<bool> IsCapReachedChanges => isCapReached;

@@ -31,15 +31,38 @@ namespace Velmar.Enhance
         /// <summary>The screen's model and view are bound.</summary>
         protected virtual void Initialized(GrowingScreenModel model) { }
 
+        /// <summary>
+        /// Reads the player's units, items and materials, prepares the model and the assets, and then follows, for the
+        /// scene's life, a switch that the option tab asks for (the limit strip is laid out again once it is done) and
+        /// the tab whose combat panel is to be bound.
+        /// </summary>
         protected override async Task PrepareCore()
         {
             model.RefreshIconRepositories();
             await model.Prepare(assetManager);
             presenter.Prepare(assetManager);
             await assetManager.Wait();
+            model
+                .ChangeUnitView.Subscribe(id =>
+                    Scope.Current.Start(async () =>
+                    {
+                        await ChangeUnit(model, id);
+                        presenter.ReCreateOverLimitGroup();
+                    })
+                )
+                .AddTo(this);
+            model.RefreshCombatParameter.Subscribe(presenter.RefreshCombatParameter).AddTo(this);
         }
 
-        public override void FromPrevious() => presenter.Run();
+        /// <summary>Switches the screen to another owned unit of its kind.</summary>
+        protected abstract Task ChangeUnit(GrowingScreenModel model, long id);
+
+        /// <summary>Entered from the screen before: the view is bound, then the model runs its tabs.</summary>
+        public override void FromPrevious()
+        {
+            presenter.Run();
+            model.Run();
+        }
 
         public override async Task FromNext()
         {
@@ -154,6 +177,8 @@ namespace Velmar.ArvGrowing
             );
         }
 
+        protected override Task ChangeUnit(GrowingScreenModel model, long id) => ((ArvGrowingModel)model).ChangeArv(id);
+
         /// <summary>During a lesson the screen carries its commands.</summary>
         protected override void Initialized(GrowingScreenModel model)
         {
@@ -171,7 +196,20 @@ namespace Velmar.CharacterGrowing
         protected override GrowingScreenModel CreateModel(object? sceneData)
         {
             var data = (CharacterGrowingSceneData)sceneData!;
-            return new CharacterGrowingModel(new PilotGrowingUnit((int)data.Id), GrowingEntry.TabOf(data.Type));
+            // The pilots; the items and materials with the counts held, not for display.
+            return new CharacterGrowingModel(
+                data,
+                new CharacterGrowingRepository(Networks.RequestFactory.Instance),
+                new IconRepository(new Units.PilotIconFactory(ReferenceType.User)),
+                new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, false)),
+                new IconRepository(
+                    new Items.MaterialIconFactory(ReferenceType.MasterAndUser, Items.MaterialCategory.None, false)
+                ),
+                OverLimitSettingBundle.Default
+            );
         }
+
+        protected override Task ChangeUnit(GrowingScreenModel model, long id) =>
+            ((CharacterGrowingModel)model).ChangePilot(id);
     }
 }

@@ -3,8 +3,6 @@ using Stowmere;
 using Velmar.ArvGrowing;
 using Velmar.Campaigns;
 using Velmar.Networks;
-using Velmar.Pvps;
-using Velmar.Saves;
 using Velmar.Sounds;
 using Velmar.Toast;
 using Velmar.Tutorials;
@@ -68,8 +66,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     readonly Subject<int> refreshCombatParameter = new();
     SubTutorials.SubTutorialType subTutorialType;
     readonly Subject<Unit> refreshed = new();
-    readonly Subject<Unit> unitChanged = new();
-    readonly Subject<GrowthShow> presentation = new();
+    readonly Subject<long> changeUnitView = new();
     readonly CompositeDisposable disposables = [];
     bool needBackSceneRefresh;
     bool isOptionPrepared;
@@ -78,23 +75,52 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// <param name="unitIconRepository">The screen's units of the kind grown, from which the tabs read the unit.</param>
     /// <param name="itemIconRepository">The items that the tabs offer.</param>
     /// <param name="materialIconRepository">The materials that the tabs offer, with the counts held.</param>
-    /// <param name="bundle">The settings of the overlimit strip.</param>
     protected GrowingScreenModel(
         GrowingUnit unit,
-        GrowingTab firstTab,
         IIconRepository unitIconRepository,
         IIconRepository itemIconRepository,
-        IIconRepository materialIconRepository,
-        OverLimitSettingBundle bundle
+        IIconRepository materialIconRepository
     )
     {
         Unit = unit;
         (unitIcons, itemIcons, materialIcons) = (unitIconRepository, itemIconRepository, materialIconRepository);
-        EvolveModel = unit switch
+        // The limit tab's strip is made from the unit's icon data.
+        unitIcons.Refresh();
+    }
+
+    /// <summary>Makes the limit tab, its strip from the unit's icon data.</summary>
+    protected void BuildEvolveModel(OverLimitSettingBundle bundle) =>
+        EvolveModel = Unit switch
         {
             ArvGrowingUnit arvUnit => new ArvEvolveModel(arvUnit, bundle, materialIcons, unitIcons),
-            _ => new CharacterGrowing.CharacterOverlimitModel((PilotGrowingUnit)unit, bundle, materialIcons),
+            PilotGrowingUnit pilot => new CharacterGrowing.CharacterOverlimitModel(
+                pilot.CharacterId,
+                unitIcons,
+                materialIcons,
+                pilot.Repository,
+                bundle
+            ),
+            _ => throw new InvalidOperationException("A growth screen grows an Arv or a pilot."),
         };
+
+    /// <summary>Makes the option tab, for the unit shown, over the items and the units of its kind.</summary>
+    protected void BuildOptionModel() =>
+        OptionModel = new(
+            new Units.OptionEffect.OptionEffectModel(
+                Unit.OptionTargetId,
+                Unit.IsArv,
+                itemIcons,
+                unitIcons,
+                Unit.Requests
+            )
+        );
+
+    /// <summary>
+    /// The four tabs with the locks of their features, in the bar's order; the opening tab is chosen whether or not
+    /// its feature is open.
+    /// </summary>
+    protected void BuildTabList(GrowingTab firstTab)
+    {
         TabListModel = new(
             [
                 new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitEnhance)),
@@ -102,18 +128,14 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
                 new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitLinkEnhance)),
                 new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitOption)),
             ],
-            (int)firstTab
+            isActiveTabReversible: true
         );
-        ChangeSubTutorialType((int)firstTab);
-        OptionModel = new(
-            new Units.OptionEffect.OptionEffectModel(
-                unit.OptionTargetId,
-                unit.IsArv,
-                itemIcons,
-                unitIcons,
-                unit.Requests
-            )
-        );
+        TabListModel.SetTabIndex((int)firstTab);
+    }
+
+    /// <summary>The campaign label, read once: it is not read again while the screen lives.</summary>
+    protected void BuildCampaignBadge()
+    {
         EnhanceCampaignBadge = new(CampaignType, new CampaignRepository());
         EnhanceCampaignBadge.Update();
     }
@@ -124,6 +146,9 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     readonly IIconRepository itemIcons;
     readonly IIconRepository materialIcons;
 
+    /// <summary>Reads the units of the kind grown again from the player's data.</summary>
+    protected void RefreshUnitIcons() => unitIcons.Refresh();
+
     /// <summary>Reads the unit, the items and the materials again from the player's data, as the screen loads.</summary>
     public void RefreshIconRepositories()
     {
@@ -133,10 +158,10 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     }
 
     /// <summary>The option tab, which draws new option effects onto the unit.</summary>
-    public OptionModel OptionModel { get; }
+    public OptionModel OptionModel { get; private set; } = null!;
 
     /// <summary>Shown while a campaign makes this growth cheaper or better.</summary>
-    public CampaignBadgeModel EnhanceCampaignBadge { get; }
+    public CampaignBadgeModel EnhanceCampaignBadge { get; private set; } = null!;
 
     /// <summary>The unit as the option tab reads it.</summary>
     protected IconDataBase UnitIconData =>
@@ -151,14 +176,14 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     public abstract GrowingLinkLevelModel LinkLevelModel { get; }
 
     /// <summary>The overlimit tab.</summary>
-    public GrowingOverLimitModel EvolveModel { get; }
+    public GrowingOverLimitModel EvolveModel { get; private set; } = null!;
 
-    public TabListModel TabListModel { get; }
+    public TabListModel TabListModel { get; private set; } = null!;
 
     public GrowingTab Tab => (GrowingTab)TabListModel.TabIndex.CurrentValue;
 
-    /// <summary>Another unit of the same kind that the option tab asks the screen to switch to.</summary>
-    protected Observable<long> ChangeUnitView => OptionModel.OptionEffectModel.ChangeUnitView;
+    /// <summary>Another unit of the same kind that the option tab asks the screen to switch to; the scene switches.</summary>
+    public Observable<long> ChangeUnitView => changeUnitView;
 
     /// <summary>The tab whose combat power the screen's panel shows now.</summary>
     public Observable<int> RefreshCombatParameter => refreshCombatParameter;
@@ -250,12 +275,15 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     {
         name.Value = Unit.Name;
         subName.Value = Unit.SubName;
-        rarityName.Value = string.Format(CultureInfo.InvariantCulture, RarityImagePath, Unit.Rarity);
+        ShowRarity();
         overLimitLevel.Value = Unit.OverLimitLevel;
         fitnessTypeImage.Value = string.Format(CultureInfo.InvariantCulture, FitnessTypeImagePath, Unit.BattleType);
         SetFitnessTypeName(Unit.BattleType);
         overLimitPhaseImage.Value = OverLimitBenefit.GetOverLimitBenefitMImage(Unit.OverLimitLevel);
     }
+
+    protected void ShowRarity() =>
+        rarityName.Value = string.Format(CultureInfo.InvariantCulture, RarityImagePath, Unit.Rarity);
 
     /// <summary>What a growth changes of what the screen shows of the unit; its name, pictures and kind stay.</summary>
     protected virtual void ShowGrowth()
@@ -273,7 +301,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     public Sprite? UnitImage => unitImage.Value;
 
     /// <summary>The unit's picture as it comes, also after a switch to another unit.</summary>
-    protected ReadOnlyReactiveProperty<Sprite?> UnitImageChanged => unitImage;
+    public ReadOnlyReactiveProperty<Sprite?> UnitImageChanged => unitImage;
 
     readonly ReactiveProperty<Sprite?> unitImage = new();
 
@@ -281,6 +309,7 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     protected virtual void SetEffectImages(Sprite image)
     {
         EnhanceModel.SetEffectImage(image);
+        EvolveModel.SetEffectImage(image);
         LinkLevelModel.SetEffectImage(image);
     }
 
@@ -294,9 +323,6 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// <summary>The unit has been read again from the cache.</summary>
     public Observable<Unit> Refreshed => refreshed;
 
-    /// <summary>A presentation to play; the view ends it when it is over or tapped.</summary>
-    public Observable<GrowthShow> Presentation => presentation;
-
     public override CampaignType CampaignType =>
         Unit is ArvGrowingUnit ? CampaignType.ArvEnhance : CampaignType.PilotEnhance;
 
@@ -305,32 +331,66 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// <summary>What the screen underneath is handed on Back; it reads the unit again when it says so.</summary>
     protected internal abstract object BackData(bool needRefresh);
 
+    /// <summary>Keeps the scene's asset manager, orders the screen's background and prepares the screen for its unit.</summary>
     public async Task Prepare(IAssetManager assetManager)
     {
         assets = assetManager;
+        PrepareCore(assetManager, isBeforeBackground: true);
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
-        assetManager.Load<Sprite>(Unit.ImagePath, sprite => unitImage.Value = sprite);
-        await PrepareEnhance(assetManager);
-        EvolveModel.Prepare(assetManager);
-        PrepareCore(assetManager);
-        await LinkLevelModel.Prepare(UnitIconData, assetManager);
-        await OptionModel.Prepare(UnitIconData, assetManager);
+        PrepareCore(assetManager, isBeforeBackground: false);
+        await Initialize();
+    }
+
+    /// <summary>What a kind of screen prepares of its own, before the background is ordered or after.</summary>
+    protected virtual void PrepareCore(IAssetManager assetManager, bool isBeforeBackground) { }
+
+    /// <summary>
+    /// Reads the unit shown and prepares every tab for it, in the order level, limit, link, option: as the screen is
+    /// prepared, and again when it switches to another unit.
+    /// </summary>
+    public async Task Initialize()
+    {
+        var assetManager = assets ?? throw new InvalidOperationException("The growth screen is not prepared.");
+        var iconData = UnitIconData;
+        assetManager.Load<Sprite>(ImagePathOf(iconData), sprite => unitImage.Value = sprite);
+        await PrepareEnhance(iconData, assetManager);
+        PrepareEvolve(iconData, assetManager);
+        PrepareTabsCore(assetManager);
+        await LinkLevelModel.Prepare(iconData, assetManager);
+        await OptionModel.Prepare(iconData, assetManager);
         isOptionPrepared = true;
+        await TabsPrepared(assetManager);
         ShowUnit();
     }
 
+    /// <summary>The picture of the unit shown.</summary>
+    protected virtual string ImagePathOf(IconDataBase iconData) => Unit.ImagePath;
+
+    /// <summary>Prepares the limit tab; it does not wait.</summary>
+    protected virtual void PrepareEvolve(IconDataBase iconData, IAssetManager assetManager) =>
+        EvolveModel.Prepare(assetManager);
+
     /// <summary>What a kind of screen prepares besides the tabs, after the limit tab and before the link tab.</summary>
-    protected virtual void PrepareCore(IAssetManager assetManager) { }
+    protected virtual void PrepareTabsCore(IAssetManager assetManager) { }
+
+    /// <summary>What a kind of screen awaits once its tabs are prepared, before it shows the unit.</summary>
+    protected virtual Task TabsPrepared(IAssetManager assetManager) => Task.CompletedTask;
 
     /// <summary>Prepares the level tab: its items, and its other material where it offers more.</summary>
-    protected virtual async Task PrepareEnhance(IAssetManager assetManager)
+    protected virtual async Task PrepareEnhance(IconDataBase iconData, IAssetManager assetManager)
     {
         await EnhanceModel.PrepareItems(assetManager);
         await assetManager.Wait();
     }
 
-    /// <summary>What a kind of screen follows besides the tabs, when its own panels grow the unit.</summary>
-    protected virtual void FollowRefreshCore() { }
+    /// <summary>The growths after which the screen reads the unit again, in the order in which it follows them.</summary>
+    protected abstract IEnumerable<Observable<Unit>> RefreshStreams();
+
+    /// <summary>The tabs' and panels' touch blocks that the screen follows, in its order.</summary>
+    protected abstract IEnumerable<Observable<bool>> RaycastBlockStreams();
+
+    /// <summary>The level tab after a tab change or a limit break's end: nothing chosen, the unit as it stands.</summary>
+    protected virtual void RefreshLevelTab() => EnhanceModel.Reset();
 
     /// <summary>What a kind of screen runs besides the tabs, after the limit tab.</summary>
     protected virtual void RunCore() { }
@@ -341,14 +401,13 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// </summary>
     public void Run()
     {
-        var options = OptionModel.OptionEffectModel;
-        EvolveModel.OnRefresh.Subscribe(_ => RefreshAfterGrowth()).AddTo(disposables);
-        FollowRefreshCore();
-        options.OnRefresh.Subscribe(_ => RefreshAfterGrowth()).AddTo(disposables);
-        EvolveModel.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
-        options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
+        foreach (var growth in RefreshStreams())
+            growth.Subscribe(_ => Scope.Current.Start(Refresh)).AddTo(disposables);
+        foreach (var block in RaycastBlockStreams())
+            block.Subscribe(SetRaycastBlock).AddTo(disposables);
         TabListModel.TabIndex.Subscribe(OnTabChanged).AddTo(disposables);
-        ChangeUnitView.Subscribe(id => Scope.Current.Start(() => ChangeUnit(id))).AddTo(disposables);
+        EvolveModel.EndEnhanceRefresh.Subscribe(_ => RefreshLevelTab()).AddTo(disposables);
+        OptionModel.OptionEffectModel.ChangeUnitView.Subscribe(changeUnitView.OnNext).AddTo(disposables);
         unitImage.Where(image => image is not null).Subscribe(image => SetEffectImages(image!)).AddTo(disposables);
         EnhanceModel.Run();
         EvolveModel.Run();
@@ -364,24 +423,15 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     /// </summary>
     protected async Task ChangeUnit(long id)
     {
+        PointAt(id);
         isRaycastBlock.Value = true;
         var loading = LoadingManager.Instance;
         loading.Show(LoadingTipsType.None, LoadingType.Transition);
         try
         {
-            Unit.PointAt(id);
-            EvolveModel.OverLimitGroupModel.ReCreate(Unit);
-            unitIcons.Refresh();
-            if (assets is { } assetManager)
-            {
-                assetManager.Load<Sprite>(Unit.ImagePath, sprite => unitImage.Value = sprite);
-                await OptionModel.Prepare(UnitIconData, assetManager);
-                await assetManager.Wait();
-            }
-            ShowUnit();
-            needBackSceneRefresh = true;
+            EvolveModel.OverLimitGroupModel.ReCreate((UnitIconData)UnitIconData);
+            await Initialize();
             await Refresh();
-            unitChanged.OnNext(default);
         }
         finally
         {
@@ -392,8 +442,8 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         await OptionModel.OptionEffectModel.ShowOverrideDialog();
     }
 
-    /// <summary>The screen now shows another unit: the view lays out its limit strip again.</summary>
-    public Observable<Unit> UnitChanged => unitChanged;
+    /// <summary>The unit shown becomes another owned unit of the same kind.</summary>
+    protected virtual void PointAt(long id) => Unit.PointAt(id);
 
     public void Dispose()
     {
@@ -408,26 +458,27 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
 
     protected void SetRaycastBlock(bool isBlocked) => isRaycastBlock.Value = isBlocked;
 
-    /// <summary>A growth of a tab or a panel: the screen underneath reads the unit again when it is gone back to.</summary>
-    protected void RefreshAfterGrowth()
-    {
-        needBackSceneRefresh = true;
-        Scope.Current.Start(Refresh);
-    }
+    /// <summary>Whether a refresh shows the unit's new figures before it points the tabs at the unit, or after.</summary>
+    protected virtual bool ShowsGrowthFirst => false;
 
     /// <summary>Points the tabs at the unit as it now stands, each kind of screen in its own order.</summary>
     protected abstract void RefreshTabs();
 
     /// <summary>
     /// Reads the unit again and clears the plans. Its limit step is read again; its name, pictures and kind are not, as a
-    /// growth does not change them. It ends once the pictures that it ordered have come.
+    /// growth does not change them. From the first, the screen underneath reads the unit again when it is gone back to.
+    /// It ends once the pictures that it ordered have come.
     /// </summary>
     public async Task Refresh()
     {
         unitIcons.Refresh();
+        if (ShowsGrowthFirst)
+            ShowGrowth();
         RefreshTabs();
         OptionModel.SetIconData(UnitIconData);
-        ShowGrowth();
+        if (!ShowsGrowthFirst)
+            ShowGrowth();
+        needBackSceneRefresh = true;
         // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.
         if (isOptionPrepared)
             Scope.Current.Start(() => OptionModel.OptionEffectModel.Refresh());
@@ -450,65 +501,6 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
         return icons;
     }
 
-    /// <summary>
-    /// The one road of every growth: block, ask, read the unit again, play the presentation until it ends or is tapped,
-    /// show the result toast until it closes, and let go. A refusal of the server (shown by the transport) lets go too.
-    /// </summary>
-    /// <param name="shown">True while the growth's toast is open.</param>
-    /// <param name="block">From when touches are kept off the screen; they are let go once the toast has closed.</param>
-    /// <param name="afterRefresh">What the growth awaits once the unit has been read again, before it is presented.</param>
-    internal async Task Grow(
-        Func<Task<bool>> request,
-        Func<bool, GrowthShow> show,
-        ReactiveProperty<bool>? shown = null,
-        GrowthBlock block = GrowthBlock.FromRequest,
-        Func<Task>? afterRefresh = null
-    )
-    {
-        if (block == GrowthBlock.FromRequest)
-            isRaycastBlock.Value = true;
-        try
-        {
-            var rankBefore = UserRankUpAnnouncement.CurrentRank;
-            var flag = await request();
-            if (block == GrowthBlock.FromAnswer)
-                isRaycastBlock.Value = true;
-            // A unit grown lifts the total combat power, and with it, at times, the player's rank.
-            UserRankUpAnnouncement.NoteRise(rankBefore);
-            needBackSceneRefresh = true;
-            Scope.Current.Start(Refresh);
-            if (afterRefresh is not null)
-                await afterRefresh();
-            var growth = show(flag);
-            presentation.OnNext(growth);
-            await growth.Ended;
-            shown?.Value = true;
-            if (block == GrowthBlock.WhileToast)
-                isRaycastBlock.Value = true;
-            try
-            {
-                await growth.ShowToast();
-            }
-            finally
-            {
-                shown?.Value = false;
-                if (block == GrowthBlock.WhileToast)
-                    isRaycastBlock.Value = false;
-            }
-            // A lesson's growth tells nothing of its own: its script holds the screen, and the rise waits.
-            if (assets is not null && (TutorialManager.IsNull || !TutorialManager.Instance.IsPlaying))
-                await UserRankUpAnnouncement.ShowPending(new UserRankUpSaveData(SaveData.Instance), assets);
-        }
-        catch (RequestFailedException)
-        {
-            // The transport has said why. Nothing was grown: the unit, the choice and the plan stay as they were.
-        }
-        finally
-        {
-            isRaycastBlock.Value = false;
-        }
-    }
-
     /// <summary>Shows a result toast and waits until the player has closed it.</summary>
     internal static async Task Toast<TPresenter, TModel>(TModel toast)
         where TPresenter : ToastPresenterBase<TPresenter, TModel>
@@ -522,12 +514,6 @@ public abstract partial class GrowingScreenModel : SceneModelBase, IDisposable
     {
         Scope.Current.Start(() => TextToastPresenter.Create(new(GetText<UnitsText>(key), RefusalSeconds)));
         return false;
-    }
-
-    static Task Refused(string key)
-    {
-        Refuse(key);
-        return Task.CompletedTask;
     }
 }
 
@@ -621,27 +607,44 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
         IIconRepository materialIconRepository,
         OverLimitSettingBundle bundle
     )
-        : base(
-            unit,
-            GrowingEntry.TabOf(sceneData.Type),
-            arvIconRepository,
-            itemIconRepository,
-            materialIconRepository,
-            bundle
-        )
+        : base(unit, arvIconRepository, itemIconRepository, materialIconRepository)
     {
         arvIcons = arvIconRepository;
-        arvIcons.Refresh();
-        EnhanceModel = new(this, unit, arvIcons);
-        LinkLevelModel = new(this, repository, arvIcons);
+        uniqueId = sceneData.Id;
+        EnhanceModel = new(this, unit, arvIcons, gaugeModel);
+        BuildEvolveModel(bundle);
         AwakeningModel = new(sceneData, repository, arvIcons);
         AwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
+        LinkLevelModel = new(sceneData, repository, arvIcons);
+        BuildOptionModel();
+        BuildTabList(GrowingEntry.TabOf(sceneData.Type));
+        ArvFrameModel = new();
+        BuildCampaignBadge();
+        ChangeSubTutorialType((int)GrowingEntry.TabOf(sceneData.Type));
     }
+
+    /// <summary>The Arv shown: the opening data's, until the screen switches to another.</summary>
+    long uniqueId;
+
+    /// <summary>The screen's one experience gauge, which the level tab's plan moves.</summary>
+    readonly GaugeModel gaugeModel = new();
+
+    protected override void PointAt(long id)
+    {
+        uniqueId = id;
+        base.PointAt(id);
+    }
+
+    /// <summary>The Arv's detail picture, by the asset of its master row; an Arv without a row cannot be shown.</summary>
+    protected override string ImagePathOf(IconDataBase iconData) =>
+        ResourcePath.GetArvDetailImagePath(
+            Database.DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(((ArvIconData)iconData).ArvId).AssetId
+        );
 
     public ArvAwakeningModel AwakeningModel { get; }
 
     /// <summary>The badge of the Arv's frame.</summary>
-    public ArvFrameModel ArvFrameModel { get; } = new();
+    public ArvFrameModel ArvFrameModel { get; }
 
     protected override void ShowUnit()
     {
@@ -682,18 +685,35 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
     /// <summary>True while the result toast of a level-up is open; a lesson waits on it.</summary>
     public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => EnhanceModel.IsShowArvEnhanceResultToast;
 
-    protected override Task PrepareEnhance(IAssetManager assetManager) =>
-        EnhanceModel.Prepare(ArvIconData(), assetManager);
+    protected override Task PrepareEnhance(IconDataBase iconData, IAssetManager assetManager) =>
+        EnhanceModel.Prepare((ArvIconData)iconData, assetManager);
 
-    ArvIconData ArvIconData() => (ArvIconData)arvIcons.GetIconData(((ArvGrowingUnit)Unit).UniqueId);
+    ArvIconData ArvIconData() => (ArvIconData)arvIcons.GetIconData(uniqueId);
 
-    protected override void PrepareCore(IAssetManager assetManager)
+    protected override void PrepareTabsCore(IAssetManager assetManager)
     {
         AwakeningModel.Prepare(assetManager);
         isAwakeningPrepared = true;
     }
 
-    protected override void FollowRefreshCore() => AwakeningModel.OnRefresh.Subscribe(_ => RefreshAfterGrowth());
+    protected override IEnumerable<Observable<Unit>> RefreshStreams() =>
+        [
+            EnhanceModel.OnRefresh,
+            EvolveModel.OnRefresh,
+            AwakeningModel.OnRefresh,
+            LinkLevelModel.OnRefresh,
+            OptionModel.OptionEffectModel.OnRefresh,
+        ];
+
+    protected override IEnumerable<Observable<bool>> RaycastBlockStreams() =>
+        [
+            EnhanceModel.IsRaycastBlock,
+            EvolveModel.IsRaycastBlock,
+            LinkLevelModel.IsRaycastBlock,
+            OptionModel.OptionEffectModel.IsRaycastBlock,
+        ];
+
+    protected override void RefreshLevelTab() => EnhanceModel.RefreshData();
 
     protected override void RunCore() => AwakeningModel.Run();
 
@@ -744,17 +764,73 @@ public sealed partial class ArvGrowingModel : GrowingScreenModel
 /// <summary>The pilot growth screen's model.</summary>
 public sealed class CharacterGrowingModel : GrowingScreenModel
 {
-    public CharacterGrowingModel(PilotGrowingUnit unit, GrowingTab firstTab)
-        : base(unit, firstTab, unit.CreateUnitIcons(), ItemIcons(), MaterialIcons(), OverLimitSettingBundle.Default)
+    readonly ReactiveProperty<string> organizationName = new("");
+
+    /// <summary>The pilot shown: the opening data's, until the screen switches to another.</summary>
+    long pilotId;
+
+    /// <param name="sceneData">The pilot to grow and the tab to open on.</param>
+    /// <param name="repository">The growth rules and requests that every tab shares.</param>
+    /// <param name="pilotIconRepository">The player's pilots.</param>
+    /// <param name="itemIconRepository">The items that the tabs offer.</param>
+    /// <param name="materialIconRepository">The materials that the tabs offer.</param>
+    /// <param name="bundle">The settings of the overlimit strip.</param>
+    public CharacterGrowingModel(
+        CharacterGrowing.CharacterGrowingSceneData sceneData,
+        CharacterGrowing.ICharacterGrowingRepository repository,
+        IIconRepository pilotIconRepository,
+        IIconRepository itemIconRepository,
+        IIconRepository materialIconRepository,
+        OverLimitSettingBundle bundle
+    )
+        : this(
+            new PilotGrowingUnit((int)sceneData.Id, repository: repository),
+            GrowingEntry.TabOf(sceneData.Type),
+            repository,
+            pilotIconRepository,
+            itemIconRepository,
+            materialIconRepository,
+            bundle
+        ) { }
+
+    /// <summary>A screen for a pilot made elsewhere, on the tab given, with repositories of its own.</summary>
+    internal CharacterGrowingModel(PilotGrowingUnit unit, GrowingTab firstTab)
+        : this(
+            unit,
+            firstTab,
+            unit.Repository,
+            unit.CreateUnitIcons(),
+            ItemIcons(),
+            MaterialIcons(),
+            OverLimitSettingBundle.Default
+        ) { }
+
+    CharacterGrowingModel(
+        PilotGrowingUnit unit,
+        GrowingTab firstTab,
+        CharacterGrowing.ICharacterGrowingRepository repository,
+        IIconRepository pilotIconRepository,
+        IIconRepository itemIconRepository,
+        IIconRepository materialIconRepository,
+        OverLimitSettingBundle bundle
+    )
+        : base(unit, pilotIconRepository, itemIconRepository, materialIconRepository)
     {
-        EnhanceModel = new(this, unit);
-        LinkLevelModel = new(this, unit);
-        TalentAwakeningModel = new(
-            unit.CharacterId,
-            new CharacterGrowing.CharacterGrowingRepository(unit.Requests),
-            unit.CreateUnitIcons()
-        );
-        TalentAwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
+        pilotId = unit.CharacterId;
+        BuildTabList(firstTab);
+        EnhanceModel = new(unit.CharacterId, pilotIconRepository, repository, itemIconRepository);
+        BuildEvolveModel(bundle);
+        TalentAwakeningModel = new(unit.CharacterId, repository, pilotIconRepository, itemIconRepository);
+        LinkLevelModel = new(unit.CharacterId, repository, pilotIconRepository);
+        BuildOptionModel();
+        BuildCampaignBadge();
+        ChangeSubTutorialType((int)firstTab);
+    }
+
+    protected override void PointAt(long id)
+    {
+        pilotId = id;
+        base.PointAt(id);
     }
 
     /// <summary>The talent awakening panel, which the screen carries and no tab shows.</summary>
@@ -766,8 +842,33 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     public const string OrganizationImagePath = "organization_{0:D2}";
 
     /// <summary>The sprite of the pilot's affiliation.</summary>
-    public string OrganizationName =>
-        string.Format(CultureInfo.InvariantCulture, OrganizationImagePath, ((PilotGrowingUnit)Unit).Parameter.BelongId);
+    public ReadOnlyReactiveProperty<string> OrganizationName => organizationName;
+
+    /// <summary>The sprite of the pilot's rarity.</summary>
+    public ReadOnlyReactiveProperty<string> RarityImageName => RarityName;
+
+    /// <summary>The pilot's portrait.</summary>
+    public ReadOnlyReactiveProperty<Sprite?> PilotImage => UnitImageChanged;
+
+    protected override void ShowUnit()
+    {
+        base.ShowUnit();
+        organizationName.Value = string.Format(
+            CultureInfo.InvariantCulture,
+            OrganizationImagePath,
+            ((PilotGrowingUnit)Unit).Parameter.BelongId
+        );
+    }
+
+    /// <summary>A pilot's rarity is read again with its limit step.</summary>
+    protected override void ShowGrowth()
+    {
+        base.ShowGrowth();
+        ShowRarity();
+    }
+
+    /// <summary>The pilot's figures first, then the level tab, the limit tab and the link tab.</summary>
+    protected override bool ShowsGrowthFirst => true;
 
     /// <summary>A pilot that the option tab names, holding a draw that waits to be settled.</summary>
     public Observable<long> ChangePilotView => ChangeUnitView;
@@ -782,18 +883,50 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
             SoundManager.Instance.GetCharacterGrowingSoundBundle()?.RegisterCharacter(assetManager, characterId);
     }
 
-    protected override void PrepareCore(IAssetManager assetManager) =>
-        DownLoadSound(((PilotGrowingUnit)Unit).CharacterId, assetManager);
+    /// <summary>The pilots are read again before the background is ordered; the pilot's voices are loaded after it.</summary>
+    protected override void PrepareCore(IAssetManager assetManager, bool isBeforeBackground)
+    {
+        if (isBeforeBackground)
+            RefreshUnitIcons();
+        else
+            DownLoadSound(((PilotGrowingUnit)Unit).CharacterId, assetManager);
+    }
+
+    protected override Task PrepareEnhance(IconDataBase iconData, IAssetManager assetManager) =>
+        EnhanceModel.Prepare((PilotIconData)iconData, assetManager);
+
+    protected override void PrepareEvolve(IconDataBase iconData, IAssetManager assetManager) =>
+        ((CharacterGrowing.CharacterOverlimitModel)EvolveModel).Prepare((PilotIconData)iconData, assetManager);
+
+    /// <summary>The pilot is shown once everything that the tabs ordered has come.</summary>
+    protected override Task TabsPrepared(IAssetManager assetManager) => assetManager.Wait();
+
+    protected override IEnumerable<Observable<Unit>> RefreshStreams() =>
+        [
+            EnhanceModel.OnRefresh,
+            EvolveModel.OnRefresh,
+            LinkLevelModel.OnRefresh,
+            OptionModel.OptionEffectModel.OnRefresh,
+        ];
+
+    protected override IEnumerable<Observable<bool>> RaycastBlockStreams() =>
+        [
+            EnhanceModel.IsRaycastBlock,
+            EvolveModel.IsRaycastBlock,
+            TalentAwakeningModel.IsRaycastBlock,
+            LinkLevelModel.IsRaycastBlock,
+            OptionModel.OptionEffectModel.IsRaycastBlock,
+        ];
 
     /// <summary>Back from a later screen: the limit tab opens again what was open; the pilot is not read again.</summary>
     public override Task FromNextCommon() => EvolveModel.FromNext();
 
-    /// <summary>The level tab first, then the limit tab and the link tab.</summary>
     protected override void RefreshTabs()
     {
-        EnhanceModel.Reset();
-        EvolveModel.SetData();
-        LinkLevelModel.SetPilotData((PilotIconData)this.UnitIconData);
+        var pilotData = (PilotIconData)UnitIconData;
+        EnhanceModel.SetPilotData(pilotData);
+        ((CharacterGrowing.CharacterOverlimitModel)EvolveModel).SetPilotData(pilotData);
+        LinkLevelModel.SetPilotData(pilotData);
     }
 
     public override CharacterGrowing.CharacterLinkLevelModel LinkLevelModel { get; }

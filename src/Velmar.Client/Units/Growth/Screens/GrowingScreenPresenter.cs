@@ -39,6 +39,7 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
     public override void Initialize(GrowingScreenModel screen)
     {
         base.Initialize(screen);
+        tabs.Initialize(screen.TabListModel);
         enhancePresenter.Initialize(screen.EnhanceModel);
         linkPresenter.Initlialize(screen.LinkLevelModel);
         optionPresenter.Initialize(screen.OptionModel);
@@ -72,30 +73,41 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
 
     public override void Run()
     {
-        // The tabs switch off the pages of those not selected before the pages are filled: filled while on, their
-        // images had the atlas pages that they show decoded and put on the GPU during the change, for no frame to
-        // draw (the overlimit tab's skill signs, some 9 MB).
-        tabs.Initialize(model.TabListModel);
-        foreach (var (index, tab) in tabs.Presenters.Index())
-            tab.TabButton.OnClick.Subscribe(this, () => model.SelectTab((GrowingTab)index));
-        tabs.Run();
         (background.Sprite, unitImage.Sprite) = (model.Background, model.UnitImage);
         ShowPilotImageBackground();
-        optionPresenter.Run();
-        overLimitPresenter.Run();
-        model.Run();
-        enhancePresenter.Run();
-        linkPresenter.Run();
-        if (model is CharacterGrowingModel)
-            talentAwakening.Run();
+        foreach (var (index, tab) in tabs.Presenters.Index())
+            tab.TabButton.OnClick.Subscribe(this, () => model.SelectTab((GrowingTab)index));
+        // The pages of the tabs not selected are off before the pages are filled: filled while on, their images had
+        // the atlas pages that they show decoded and put on the GPU during the change, for no frame to draw (the
+        // overlimit tab's skill signs, some 9 MB).
+        var selected = model.TabListModel.TabIndex.CurrentValue;
+        foreach (var (index, tab) in tabs.Presenters.Index())
+            tab.ActiveObjects.Foreach(page => page.IsActive = index == selected);
         frameBadge.Node.IsActive = model is ArvGrowingModel;
+        if (model is ArvGrowingModel)
+        {
+            enhancePresenter.Run();
+            overLimitPresenter.Run();
+            awakening.Run();
+            linkPresenter.Run();
+            optionPresenter.Run();
+            tabs.Run();
+            frameBadge.Run();
+        }
+        else
+        {
+            tabs.Run();
+            enhancePresenter.Run();
+            overLimitPresenter.Run();
+            talentAwakening.Run();
+            linkPresenter.Run();
+            optionPresenter.Run();
+        }
         if (model is ArvGrowingModel arv)
         {
-            frameBadge.Run();
             arv.AttributeName.Subscribe(attributeIcon.SetSprite).AddTo(this);
             arv.AwakeningLevel.Subscribe(level => awakeningLevel.Text = level).AddTo(this);
             (attributeIcon.Node.IsActive, awakeningRow.IsActive) = (true, true);
-            awakening.Run();
             awakeningOpen.OnClick.Subscribe(this, () => ShowAwakening(true));
             awakening.CloseButton.OnClick.Subscribe(this, () => ShowAwakening(false));
             model.TabListModel.TabIndex.Subscribe(_ => ShowAwakening(false)).AddTo(this);
@@ -112,9 +124,13 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         model.FitnessTypeImage.Subscribe(fitnessTypeIcon.SetSprite).AddTo(this);
         model.OverLimitPhaseImage.Subscribe(overLimitPhaseIcon.SetSprite).AddTo(this);
         model.FitnessTypeName.Subscribe(name => fitnessTypeName.Text = name).AddTo(this);
-        model.RefreshCombatParameter.Subscribe(RefreshCombatParameter).AddTo(this);
+        model.UnitImageChanged.Subscribe(ShowUnitImage).AddTo(this);
+        if (model is CharacterGrowingModel pilot)
+        {
+            pilot.OrganizationName.Subscribe(organizationIcon.SetSprite).AddTo(this);
+            organizationIcon.Node.IsActive = true;
+        }
         model.Refreshed.Subscribe(_ => ShowAll()).AddTo(this);
-        model.UnitChanged.Subscribe(_ => OnUnitChanged()).AddTo(this);
         ShowAll();
     }
 
@@ -144,13 +160,17 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
         }
     }
 
-    /// <summary>Another unit: its picture in the header, and its limit strip.</summary>
-    void OnUnitChanged()
+    /// <summary>The unit's picture, also another unit's after a switch.</summary>
+    void ShowUnitImage(Sprite? image)
     {
-        unitImage.Sprite = model.UnitImage;
+        if (image is null)
+            return;
+        unitImage.Sprite = image;
         ShowPilotImageBackground();
-        overLimitPresenter.ReCreateOverLimitGroup();
     }
+
+    /// <summary>The limit tab's strip is laid out again, for the unit that the screen now shows.</summary>
+    public void ReCreateOverLimitGroup() => overLimitPresenter.ReCreateOverLimitGroup();
 
     /// <summary>Only a pilot's screen has the portrait's faint copy behind it.</summary>
     void ShowPilotImageBackground()
@@ -165,11 +185,6 @@ public abstract partial class GrowingScreenPresenter : ScenePresenterBase<Growin
     void ShowAll()
     {
         var unit = model.Unit;
-        if (model is CharacterGrowingModel pilot)
-        {
-            organizationIcon.SetSprite(pilot.OrganizationName);
-            organizationIcon.Node.IsActive = true;
-        }
         (level.Text, maxLevel.Text) = (Formats.Count(unit.Level), Formats.Count(unit.MaxLevel));
         combat.Text = Formats.Count(unit.CombatPower);
         awakeningOpen.Node.IsActive = model is ArvGrowingModel { AwakeningModel.IsAwakenable: true };

@@ -252,10 +252,14 @@ public sealed class ArvGrowingUnit(
 }
 
 /// <summary>An owned pilot, by its character id. Pilots grow without coins, and pay their steps in their own pieces.</summary>
-public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFactory = null)
-    : GrowingUnit(new PilotGrowthRules(DatabaseManager.Instance), requestFactory)
+/// <param name="repository">The screen's growth rules and requests; else its own, over the request factory.</param>
+public sealed class PilotGrowingUnit(
+    int characterId,
+    IRequestFactory? requestFactory = null,
+    ICharacterGrowingRepository? repository = null
+) : GrowingUnit(new PilotGrowthRules(DatabaseManager.Instance), requestFactory)
 {
-    readonly ICharacterGrowingRepository repository = new CharacterGrowingRepository(requestFactory);
+    readonly ICharacterGrowingRepository repository = repository ?? new CharacterGrowingRepository(requestFactory);
 
     /// <summary>The growth rules and requests of the screen that grows this pilot.</summary>
     public ICharacterGrowingRepository Repository => repository;
