@@ -100,14 +100,19 @@ public sealed class BattlePlayerInputTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EAttackResultState.NoUnitsDefeated, true)]
-    [InlineData(EAttackResultState.PlayerVictory, false)]
-    [InlineData(EAttackResultState.PlayerDefeated, false)]
-    public void The_back_key_opens_the_menu_until_the_battle_is_decided(EAttackResultState result, bool opens)
+    [InlineData(EBattleSceneType.Normal, EAttackResultState.NoUnitsDefeated, true)]
+    [InlineData(EBattleSceneType.Pvp, EAttackResultState.NoUnitsDefeated, true)]
+    [InlineData(EBattleSceneType.Normal, EAttackResultState.PlayerVictory, false)]
+    [InlineData(EBattleSceneType.Normal, EAttackResultState.PlayerDefeated, false)]
+    public void The_back_key_opens_the_menu_until_the_battle_is_decided(
+        EBattleSceneType sceneType,
+        EAttackResultState result,
+        bool opens
+    )
     {
         var keys = game.Spawn(new AndroidBackKeyManager());
         game.Spawn(new DialogManager()).SetAsset(DispatchProxy.Create<Stowmere.IAssetManager, OverlayTest.SlowViews>());
-        var input = Input(EBattleSceneType.Normal);
+        var input = Input(sceneType);
         input.locator.BattleContext!.AttackResult = result;
 
         var handled = game.Run(keys.BackKeyAction!());

@@ -918,7 +918,9 @@ public class UnitRulesTests
         Assert.Equal(sum, oneByOne);
         // A skill with an empty middle slot still adds its third effect.
         var skills = rows.Select(row => new PassiveSkillData(null, null, row, 1, 0, EPassiveSkillType.Arv_1, null));
-        Assert.Equal(sum, PassiveUpParameter.Of(skills));
+        PassiveUpParameter bySkill = default;
+        bySkill.AddParameterRange(skills);
+        Assert.Equal(sum, bySkill);
     }
 
     /// <summary>A pilot's stats with another technique.</summary>

@@ -110,7 +110,7 @@ public sealed class BattlePlayerInput : Component
         if (locator.BattleData?.SceneType == EBattleSceneType.Pvp)
         {
             locator.BattleTime?.Suspend();
-            Start(() => Dialogs.PvpBattleMenuDialogPresenter.Create(new Dialogs.PvpBattleMenuDialogModel(locator)));
+            await Dialogs.PvpBattleMenuDialogPresenter.Create(new Dialogs.PvpBattleMenuDialogModel(locator));
             return;
         }
         if (locator.ScenarioModel is { IsView.CurrentValue: true } scenario)

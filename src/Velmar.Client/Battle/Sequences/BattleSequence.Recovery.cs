@@ -161,8 +161,16 @@ public sealed class AutoRecoverySequence(ArvInstanceData arvInstanceData, List<S
 {
     public override Task Play(BattleLocator locator)
     {
-        // The units come back from wherever the turn left them, and the free camera shows the recovery.
-        ReturnUnitsToTheirPoses(locator);
+        // The units come back from wherever the turn left them, the parts of a Qorv with them, and the free camera
+        // shows the recovery.
+        foreach (var value in locator.CharacterManager.AllValidArv().ToArray())
+        {
+            value.Data.ResetRootPosition();
+            locator.CharacterManager.ShowUnit(value.Position);
+            if (value.InstanceObject is { } model)
+                model.LocalPosition = Vector3.Zero;
+            value.Controller?.ToggleVisibleWeapon(locator, 1, false);
+        }
         locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
         var position = arvInstanceData.Position;
         var context = locator.BattleContext!;

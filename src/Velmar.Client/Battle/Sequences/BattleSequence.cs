@@ -17,13 +17,6 @@ public abstract partial class BattleSequence : IDisposable
     /// <summary>Asks the loop for its next advance step.</summary>
     public static void AdvanceBattle() => AdvanceBattleStream.OnNext(Unit.Default);
 
-    /// <summary>Ends the acting unit's action, then asks the loop to go on.</summary>
-    public static void ForceAdvanceBattle()
-    {
-        EndAction.OnNext(Unit.Default);
-        AdvanceBattle();
-    }
-
     public static Observable<Unit> OnAdvanceBattle => AdvanceBattleStream;
 
     public static Observable<Unit> OnEndAction => EndAction;

@@ -41,14 +41,6 @@ public record struct PassiveUpParameter
 
     public int ArvCriticalDamageRatio { get; set; }
 
-    /// <inheritdoc cref="AddParameterRange"/>
-    public static PassiveUpParameter Of(IEnumerable<PassiveSkillData> skills)
-    {
-        PassiveUpParameter sum = default;
-        sum.AddParameterRange(skills);
-        return sum;
-    }
-
     /// <summary>Adds every start-up effect of the skills, whatever its target, triggers and conditions.</summary>
     public void AddParameterRange(IEnumerable<PassiveSkillData> skills)
     {

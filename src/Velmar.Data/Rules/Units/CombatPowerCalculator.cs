@@ -46,7 +46,11 @@ public static class CombatPowerCalculator
     public static int CalcArv(ArvParameter arv, IEnumerable<PassiveSkillData>? passiveSkillData = null)
     {
         if (passiveSkillData is not null)
-            arv.AddPassive(PassiveUpParameter.Of(passiveSkillData));
+        {
+            PassiveUpParameter passive = default;
+            passive.AddParameterRange(passiveSkillData);
+            arv.AddPassive(passive);
+        }
         var terms = ArvTerms(
             arv,
             arv.Hp,
@@ -134,14 +138,11 @@ public static class CombatPowerCalculator
         float options = (arv?.OptionEffects ?? [])
             .Concat(pilot?.OptionEffects ?? [])
             .Sum(option => option.EvaluationValue);
+        PassiveUpParameter passive = default;
+        passive.AddParameterRange([.. includePassive ? slot.PassiveSkillData : [], .. passiveSkillData ?? []]);
         var strength = (arv, pilot) switch
         {
-            (not null, not null) => PilotedStrength(
-                arv,
-                pilot,
-                slot.StatusEffectParameterData,
-                PassiveUpParameter.Of([.. includePassive ? slot.PassiveSkillData : [], .. passiveSkillData ?? []])
-            ),
+            (not null, not null) => PilotedStrength(arv, pilot, slot.StatusEffectParameterData, passive),
             (not null, null) => UnpilotedStrength(arv),
             (null, not null) => PilotStat(pilot, pilot.EquippedSceneCards, isCriticalInSingles: true),
             _ => 0,

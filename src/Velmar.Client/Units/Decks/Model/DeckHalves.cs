@@ -49,7 +49,9 @@ public sealed class DeckArvData(long uniqueId, ArvParameter? parameter) : IEquat
         if (Parameter is not { } arv)
             return;
         CombatPower = CombatPowerCalculator.CalcArv(arv, passives);
-        arv.AddPassive(PassiveUpParameter.Of(passives));
+        PassiveUpParameter passive = default;
+        passive.AddParameterRange(passives);
+        arv.AddPassive(passive);
         arv.AddSceneCard(cards);
         Hp = arv.HpAddSceneCardAndPassive;
         Attack = arv.AttackAddSceneCardAndPassive;
@@ -113,7 +115,9 @@ public sealed class DeckPilotData(PilotParameter? parameter, bool isUsed = false
         if (Parameter is not { } pilot)
             return;
         CombatPower = CombatPowerCalculator.CalcPilot(pilot, passives);
-        pilot.AddPassive(PassiveUpParameter.Of(passives));
+        PassiveUpParameter passive = default;
+        passive.AddParameterRange(passives);
+        pilot.AddPassive(passive);
         Strength = pilot.StrengthAddSceneCardAndPassive;
         Agility = pilot.AgilityAddSceneCardAndPassive;
         Technique = pilot.TechniqueAddSceneCardAndPassive;

@@ -220,8 +220,12 @@ public sealed class SideMenuStatsModel
     void HideWeakPoints() => ShouldHideWeakPoints = true;
 
     /// <summary>With its passive skills and its scene cards, before the effects that hold for the whole deck.</summary>
-    public static UnitParameters BeforeDeckEffects(ArvParameter arv, PilotParameter pilot, DeckUnitData slot) =>
-        UnitParameters.CreateUnit(arv, pilot.EquippedSceneCards, pilot, PassiveUpParameter.Of(slot.PassiveSkillData));
+    public static UnitParameters BeforeDeckEffects(ArvParameter arv, PilotParameter pilot, DeckUnitData slot)
+    {
+        PassiveUpParameter passive = default;
+        passive.AddParameterRange(slot.PassiveSkillData);
+        return UnitParameters.CreateUnit(arv, pilot.EquippedSceneCards, pilot, passive);
+    }
 
     public static string GetDefinedText(string key) => GetText<DeckText>(key);
 
