@@ -42,16 +42,11 @@ public sealed class AttackTargetUnitPerformer : Component
     public BattleCompatibilityIconBundle compatibilityIconBundle = BattleCompatibilityIconBundle.Default;
     Tween? sequence;
 
-    /// <summary>The compatibility that the marker shows; none while it shows nothing.</summary>
-    public ECombinedCompatibilityType? Shown { get; private set; }
-
-    public bool IsPointer { get; private set; }
-
     /// <summary>The ring of a single target.</summary>
     public void Play(ECombinedCompatibilityType compatibilityType)
     {
         Kill();
-        var look = ShowCompatibility(compatibilityType, isPointer: false);
+        var look = ShowCompatibility(compatibilityType);
         var i = images;
         i.Circle.Style = i.Circle.Style with { Border = look.CompatibilityColor };
         sequence = new Sequence()
@@ -79,7 +74,7 @@ public sealed class AttackTargetUnitPerformer : Component
     public void PlayAllAttackPointer(ECombinedCompatibilityType compatibilityType)
     {
         Kill();
-        var look = ShowCompatibility(compatibilityType, isPointer: true);
+        var look = ShowCompatibility(compatibilityType);
         var pointer = images.Pointer;
         pointer.Get<Graphic>()?.Color = look.CompatibilityColor;
         var delay = MathF.Abs(Node.LocalPosition.X) * PositionStartTime;
@@ -109,13 +104,11 @@ public sealed class AttackTargetUnitPerformer : Component
         i.CornerBottom.Node.LocalPosition = BottomCornerStartPosition;
         i.CornerUp.Node.LocalPosition = UpCornerStartPosition;
         i.CompatibilityIcon.Node.IsActive = false;
-        Shown = null;
     }
 
-    BattleCompatibilityIconBundle.Data ShowCompatibility(ECombinedCompatibilityType type, bool isPointer)
+    BattleCompatibilityIconBundle.Data ShowCompatibility(ECombinedCompatibilityType type)
     {
         var look = compatibilityIconBundle.GetBundle(type);
-        (Shown, IsPointer) = (type, isPointer);
         var icon = images.CompatibilityIcon;
         icon.Node.IsActive = type != ECombinedCompatibilityType.Normal;
         icon.Text = look.TargetSelectIcon;

@@ -29,10 +29,6 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
 
     public bool IsValid => isValid;
 
-    public ECombinedCompatibilityType? Marker => markerPerformer.Shown;
-
-    public bool IsAllMarker => markerPerformer.IsPointer;
-
     public float MarkerAlpha => markerPerformer.images.Group.Alpha;
 
     /// <summary>How far the pointer of a skill on all has grown, from 0 to its full size 1.</summary>
