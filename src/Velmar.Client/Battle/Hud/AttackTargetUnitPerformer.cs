@@ -25,49 +25,40 @@ public sealed class AttackTargetUnitPerformer : Component
     public static readonly Vector3 UpCornerStartPosition = new(64, 82, 0);
     public static readonly Vector3 BottomCornerStartPosition = new(-64, -82, 0);
 
-    /// <summary>The marker's images, laid out by the panel's view.</summary>
-    public sealed record MarkerImages(
-        CanvasGroup Group,
-        Shape Circle,
-        Label CompatibilityIcon,
-        RectNode RightPerimeterLine,
-        RectNode LeftPerimeterLine,
-        Graphic CornerUp,
-        Graphic CornerBottom,
-        RectNode Pointer,
-        Graphic Gray
-    );
-
-    public MarkerImages images = null!;
+    // The marker's images, laid out by the panel's view.
+    public CanvasGroup canvasGroup = null!;
+    public Shape circle = null!;
+    public Label compatibilityIcon = null!;
+    public RectNode rightPerimeterLine = null!;
+    public RectNode leftPerimeterLine = null!;
+    public Graphic cornerUp = null!;
+    public Graphic cornerBottom = null!;
+    public RectNode pointer = null!;
+    public Graphic gray = null!;
     public BattleCompatibilityIconBundle compatibilityIconBundle = BattleCompatibilityIconBundle.Default;
     Tween? sequence;
 
     /// <summary>The compatibility that the marker shows; none while it shows nothing.</summary>
     public ECombinedCompatibilityType? Shown { get; private set; }
 
-    public bool IsPointer { get; private set; }
-
     /// <summary>The ring of a single target.</summary>
     public void Play(ECombinedCompatibilityType compatibilityType)
     {
         Kill();
-        var look = ShowCompatibility(compatibilityType, isPointer: false);
-        var i = images;
-        i.Circle.Style = i.Circle.Style with { Border = look.CompatibilityColor };
+        var look = ShowCompatibility(compatibilityType);
+        circle.Style = circle.Style with { Border = look.CompatibilityColor };
         sequence = new Sequence()
             .AppendInterval(StartInterval)
-            .AppendCallback(() => i.Group.Alpha = 1)
-            .Join(i.Circle.FillTo(1, CircleAnimationTime))
-            .Join(i.RightPerimeterLine.SlideXTo(RightPerimeterLineStartX - PerimeterInsideMove, PerimeterAnimationTime))
-            .Join(i.LeftPerimeterLine.SlideXTo(LeftPerimeterLineStartX + PerimeterInsideMove, PerimeterAnimationTime))
-            .Join(
-                i.CornerBottom.FadeTo(1, CornerFadeTime).OnComplete(() => MoveCorner(i.CornerBottom, CornerInsideMove))
-            )
-            .Join(i.CornerUp.FadeTo(1, CornerFadeTime).OnComplete(() => MoveCorner(i.CornerUp, -CornerInsideMove)))
-            .Join(i.Gray.FadeTo(1, CircleAnimationTime))
+            .AppendCallback(() => canvasGroup.Alpha = 1)
+            .Join(circle.FillTo(1, CircleAnimationTime))
+            .Join(rightPerimeterLine.SlideXTo(RightPerimeterLineStartX - PerimeterInsideMove, PerimeterAnimationTime))
+            .Join(leftPerimeterLine.SlideXTo(LeftPerimeterLineStartX + PerimeterInsideMove, PerimeterAnimationTime))
+            .Join(cornerBottom.FadeTo(1, CornerFadeTime).OnComplete(() => MoveCorner(cornerBottom, CornerInsideMove)))
+            .Join(cornerUp.FadeTo(1, CornerFadeTime).OnComplete(() => MoveCorner(cornerUp, -CornerInsideMove)))
+            .Join(gray.FadeTo(1, CircleAnimationTime))
             .OnComplete(() =>
-                sequence = i
-                    .Group.FadeTo(FadeInOutAlpha, FadeInOutTime)
+                sequence = canvasGroup
+                    .FadeTo(FadeInOutAlpha, FadeInOutTime)
                     .SetEase(Ease.Linear)
                     .SetLoops(Tween.Forever, LoopKind.Yoyo)
                     .SetLink(this)
@@ -79,8 +70,7 @@ public sealed class AttackTargetUnitPerformer : Component
     public void PlayAllAttackPointer(ECombinedCompatibilityType compatibilityType)
     {
         Kill();
-        var look = ShowCompatibility(compatibilityType, isPointer: true);
-        var pointer = images.Pointer;
+        var look = ShowCompatibility(compatibilityType);
         pointer.Get<Graphic>()?.Color = look.CompatibilityColor;
         var delay = MathF.Abs(Node.LocalPosition.X) * PositionStartTime;
         sequence = new Sequence()
@@ -93,30 +83,23 @@ public sealed class AttackTargetUnitPerformer : Component
     {
         sequence?.Kill();
         sequence = null;
-        var i = images;
-        i.Pointer.LocalScale = Vector3.Zero;
-        i.Group.Alpha = 0;
-        i.Circle.FillAmount = 0;
-        i.RightPerimeterLine.AnchoredPosition = i.RightPerimeterLine.AnchoredPosition with
-        {
-            X = RightPerimeterLineStartX,
-        };
-        i.LeftPerimeterLine.AnchoredPosition = i.LeftPerimeterLine.AnchoredPosition with
-        {
-            X = LeftPerimeterLineStartX,
-        };
-        (i.CornerUp.Alpha, i.CornerBottom.Alpha, i.Gray.Alpha) = (0, 0, 0);
-        i.CornerBottom.Node.LocalPosition = BottomCornerStartPosition;
-        i.CornerUp.Node.LocalPosition = UpCornerStartPosition;
-        i.CompatibilityIcon.Node.IsActive = false;
+        pointer.LocalScale = Vector3.Zero;
+        canvasGroup.Alpha = 0;
+        circle.FillAmount = 0;
+        rightPerimeterLine.AnchoredPosition = rightPerimeterLine.AnchoredPosition with { X = RightPerimeterLineStartX };
+        leftPerimeterLine.AnchoredPosition = leftPerimeterLine.AnchoredPosition with { X = LeftPerimeterLineStartX };
+        (cornerUp.Alpha, cornerBottom.Alpha, gray.Alpha) = (0, 0, 0);
+        cornerBottom.Node.LocalPosition = BottomCornerStartPosition;
+        cornerUp.Node.LocalPosition = UpCornerStartPosition;
+        compatibilityIcon.Node.IsActive = false;
         Shown = null;
     }
 
-    BattleCompatibilityIconBundle.Data ShowCompatibility(ECombinedCompatibilityType type, bool isPointer)
+    BattleCompatibilityIconBundle.Data ShowCompatibility(ECombinedCompatibilityType type)
     {
         var look = compatibilityIconBundle.GetBundle(type);
-        (Shown, IsPointer) = (type, isPointer);
-        var icon = images.CompatibilityIcon;
+        Shown = type;
+        var icon = compatibilityIcon;
         icon.Node.IsActive = type != ECombinedCompatibilityType.Normal;
         icon.Text = look.TargetSelectIcon;
         icon.Color = look.CompatibilityColor;

@@ -27,6 +27,7 @@ public sealed partial class TargetUnitSelect
     public TargetUnitSelect()
     {
         unitSelectPresenters = [new(), new(), new(), new()];
+        var look = new TargetUnitSelectPerformer();
         Build(
             Box(
                     // Past the top and the foot by more than the screen's slide as it comes in, which otherwise left
@@ -40,7 +41,7 @@ public sealed partial class TargetUnitSelect
                         .Gap(16)
                         .At(Anchor.Center, 0, 40)
                         .Named("targets"),
-                    AllTargetFrame(out var frame).At(Anchor.Center, 0, 40).As(out allTarget).Hidden(),
+                    AllTargetFrame(look).At(Anchor.Center, 0, 40).As(out allTarget).Hidden(),
                     Column(
                             Line(out targetText, TextLook.Title).Aligned(Anchor.Center),
                             Line(out skillName, TextLook.Strong with { Color = Theme.Amber }).Aligned(Anchor.Center)
@@ -66,14 +67,8 @@ public sealed partial class TargetUnitSelect
                 .As(out root)
                 .Hidden()
         );
-        performer = Node.Add(
-            new TargetUnitSelectPerformer
-            {
-                canvasGroup = group,
-                root = root,
-                frame = frame,
-            }
-        );
+        (look.canvasGroup, look.root) = (group, root);
+        performer = Node.Add(look);
         performer.Kill();
     }
 
@@ -81,7 +76,7 @@ public sealed partial class TargetUnitSelect
     /// The frame around every target of a skill on all or at random: corners at the row's top right and bottom left,
     /// and under the row a reticle, bracketed, whose lines run out to both sides.
     /// </summary>
-    static RectNode AllTargetFrame(out TargetUnitSelectPerformer.AllTargetFrame frame)
+    static RectNode AllTargetFrame(TargetUnitSelectPerformer look)
     {
         var ink = Theme.Amber;
         RectNode Bar(float width, float height) => Pane(new(Contour.Rectangle, ink)).Size(width, height);
@@ -121,19 +116,17 @@ public sealed partial class TargetUnitSelect
         circle.FillDirection = FillDirection.Clockwise;
         var bottom = Look(corners, "CornerBottom");
         bottom.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        frame = new(
-            group,
-            circle,
-            Look(reticle, "Tap"),
+        (look.allTargetCanvasGroup, look.circle, look.tap) = (group, circle, Look(reticle, "Tap"));
+        (look.rightPerimeter, look.rightPerimeterLine) = (
             Part(reticle, "RightPerimeter"),
-            Part(reticle, "RightPerimeterLine"),
-            Part(reticle, "LeftPerimeter"),
-            Part(reticle, "LeftPerimeterLine"),
-            Look(corners, "CornerUp"),
-            bottom,
-            Part(reticle, "RightLine"),
-            Part(reticle, "LeftLine")
+            Part(reticle, "RightPerimeterLine")
         );
+        (look.leftPerimeter, look.leftPerimeterLine) = (
+            Part(reticle, "LeftPerimeter"),
+            Part(reticle, "LeftPerimeterLine")
+        );
+        (look.cornerUp, look.cornerBottom) = (Look(corners, "CornerUp"), bottom);
+        (look.rightLine, look.leftLine) = (Part(reticle, "RightLine"), Part(reticle, "LeftLine"));
         return view;
     }
 }

@@ -26,24 +26,21 @@ public sealed class TargetUnitSelectPerformer : Component
     public static readonly Vector3 UpCornerStartPosition = new(286, 83, 0);
     public static readonly Vector3 BottomCornerStartPosition = new(-292, -81, 0);
 
-    /// <summary>The images of the all-target frame, laid out by the view.</summary>
-    public sealed record AllTargetFrame(
-        CanvasGroup Group,
-        Shape Circle,
-        Graphic Tap,
-        RectNode RightPerimeter,
-        RectNode RightPerimeterLine,
-        RectNode LeftPerimeter,
-        RectNode LeftPerimeterLine,
-        Graphic CornerUp,
-        Graphic CornerBottom,
-        RectNode RightLine,
-        RectNode LeftLine
-    );
-
     public CanvasGroup canvasGroup = null!;
     public RectNode root = null!;
-    public AllTargetFrame frame = null!;
+
+    // The all-target frame, laid out by the view.
+    public CanvasGroup allTargetCanvasGroup = null!;
+    public Shape circle = null!;
+    public Graphic tap = null!;
+    public RectNode rightPerimeter = null!;
+    public RectNode rightPerimeterLine = null!;
+    public RectNode leftPerimeter = null!;
+    public RectNode leftPerimeterLine = null!;
+    public Graphic cornerUp = null!;
+    public Graphic cornerBottom = null!;
+    public RectNode rightLine = null!;
+    public RectNode leftLine = null!;
     readonly Subject<Unit> onFadeIn = new();
     readonly Subject<Unit> onFadeOut = new();
     Sequence? allTargetSequence;
@@ -69,26 +66,23 @@ public sealed class TargetUnitSelectPerformer : Component
 
     public void PlayAllTarget()
     {
-        var f = frame;
         allTargetSequence?.Kill();
         allTargetSequence = new Sequence()
             .AppendInterval(StartInterval)
-            .AppendCallback(() => f.Group.Alpha = 1)
-            .Join(f.Circle.FillTo(1, CircleAnimationTime))
-            .Join(f.Tap.FadeTo(1, TapFadeTime))
-            .Join(f.RightPerimeter.SlideXTo(RightPerimeterStartX + PerimeterOutsideMove, PerimeterAnimationTime))
-            .Join(f.LeftPerimeter.SlideXTo(LeftPerimeterStartX - PerimeterOutsideMove, PerimeterAnimationTime))
-            .Join(f.RightPerimeterLine.SlideXTo(RightPerimeterLineStartX - PerimeterInsideMove, PerimeterAnimationTime))
-            .Join(f.LeftPerimeterLine.SlideXTo(LeftPerimeterLineStartX + PerimeterInsideMove, PerimeterAnimationTime))
-            .Join(
-                f.CornerBottom.FadeTo(1, CornerFadeTime).OnComplete(() => MoveCorner(f.CornerBottom, CornerInsideMove))
-            )
-            .Join(f.CornerUp.FadeTo(1, CornerFadeTime).OnComplete(() => MoveCorner(f.CornerUp, -CornerInsideMove)))
-            .Join(f.RightLine.TweenOf(Property.Scale, Vector3.One, LineAnimationTime))
-            .Join(f.LeftLine.TweenOf(Property.Scale, Vector3.One, LineAnimationTime))
+            .AppendCallback(() => allTargetCanvasGroup.Alpha = 1)
+            .Join(circle.FillTo(1, CircleAnimationTime))
+            .Join(tap.FadeTo(1, TapFadeTime))
+            .Join(rightPerimeter.SlideXTo(RightPerimeterStartX + PerimeterOutsideMove, PerimeterAnimationTime))
+            .Join(leftPerimeter.SlideXTo(LeftPerimeterStartX - PerimeterOutsideMove, PerimeterAnimationTime))
+            .Join(rightPerimeterLine.SlideXTo(RightPerimeterLineStartX - PerimeterInsideMove, PerimeterAnimationTime))
+            .Join(leftPerimeterLine.SlideXTo(LeftPerimeterLineStartX + PerimeterInsideMove, PerimeterAnimationTime))
+            .Join(cornerBottom.FadeTo(1, CornerFadeTime).OnComplete(() => MoveCorner(cornerBottom, CornerInsideMove)))
+            .Join(cornerUp.FadeTo(1, CornerFadeTime).OnComplete(() => MoveCorner(cornerUp, -CornerInsideMove)))
+            .Join(rightLine.TweenOf(Property.Scale, Vector3.One, LineAnimationTime))
+            .Join(leftLine.TweenOf(Property.Scale, Vector3.One, LineAnimationTime))
             .OnComplete(() =>
-                allTargetLoopSequence = f
-                    .Group.FadeTo(FadeInOutAlpha, FadeInOutTime)
+                allTargetLoopSequence = allTargetCanvasGroup
+                    .FadeTo(FadeInOutAlpha, FadeInOutTime)
                     .SetEase(Ease.Linear)
                     .SetLoops(Tween.Forever, LoopKind.Yoyo)
                     .SetLink(this)
@@ -107,29 +101,22 @@ public sealed class TargetUnitSelectPerformer : Component
         if (allTargetLoopSequence is { IsActive: true } loop)
         {
             loop.Kill();
-            frame.Group.Alpha = 0;
+            allTargetCanvasGroup.Alpha = 0;
         }
         if (allTargetSequence is null)
             return;
         allTargetSequence.Kill();
-        var f = frame;
-        f.Group.Alpha = 0;
-        f.Circle.FillAmount = 0;
-        f.Tap.Alpha = 0;
-        f.RightPerimeter.AnchoredPosition = f.RightPerimeter.AnchoredPosition with { X = RightPerimeterStartX };
-        f.LeftPerimeter.AnchoredPosition = f.LeftPerimeter.AnchoredPosition with { X = LeftPerimeterStartX };
-        f.RightPerimeterLine.AnchoredPosition = f.RightPerimeterLine.AnchoredPosition with
-        {
-            X = RightPerimeterLineStartX,
-        };
-        f.LeftPerimeterLine.AnchoredPosition = f.LeftPerimeterLine.AnchoredPosition with
-        {
-            X = LeftPerimeterLineStartX,
-        };
-        (f.CornerUp.Alpha, f.CornerBottom.Alpha) = (0, 0);
-        f.CornerBottom.Node.LocalPosition = BottomCornerStartPosition;
-        f.CornerUp.Node.LocalPosition = UpCornerStartPosition;
-        f.RightLine.LocalScale = f.LeftLine.LocalScale = new(0, 1, 1);
+        allTargetCanvasGroup.Alpha = 0;
+        circle.FillAmount = 0;
+        tap.Alpha = 0;
+        rightPerimeter.AnchoredPosition = rightPerimeter.AnchoredPosition with { X = RightPerimeterStartX };
+        leftPerimeter.AnchoredPosition = leftPerimeter.AnchoredPosition with { X = LeftPerimeterStartX };
+        rightPerimeterLine.AnchoredPosition = rightPerimeterLine.AnchoredPosition with { X = RightPerimeterLineStartX };
+        leftPerimeterLine.AnchoredPosition = leftPerimeterLine.AnchoredPosition with { X = LeftPerimeterLineStartX };
+        (cornerUp.Alpha, cornerBottom.Alpha) = (0, 0);
+        cornerBottom.Node.LocalPosition = BottomCornerStartPosition;
+        cornerUp.Node.LocalPosition = UpCornerStartPosition;
+        rightLine.LocalScale = leftLine.LocalScale = new(0, 1, 1);
     }
 
     Sequence Fade(float alpha, float y) =>

@@ -39,6 +39,7 @@ public sealed partial class TargetUnitSelectPresenter
 
     public TargetUnitSelectPresenter()
     {
+        var marker = new AttackTargetUnitPerformer();
         Build(
             Box(
                     Pane(
@@ -124,7 +125,7 @@ public sealed partial class TargetUnitSelectPresenter
                                 .As(out validThumbnail)
                                 .Hidden(),
                             Pane(Surface.Selection).Fill().With(out selectRoot),
-                            MarkerView(out var markerImages).At(Anchor.Top, 0, -76),
+                            MarkerView(marker).At(Anchor.Top, 0, -76),
                             Pane(
                                     new(new Contour.CutCorners(4, 0, 4, 0), Theme.Amber),
                                     Line("RE", TextLook.Tag with { Color = Theme.Ink }).Aligned(Anchor.Center).Fill()
@@ -153,17 +154,13 @@ public sealed partial class TargetUnitSelectPresenter
         percentText.Text = "%";
         // On the panel itself, not on its marker: the pointer of a skill on all waits by the panel's distance from the
         // middle of the row, so that the pointers drop in one panel after another from the middle.
-        markerPerformer = Node.Add(
-            new AttackTargetUnitPerformer
-            {
-                images = markerImages with { CompatibilityIcon = compatibilityText, Pointer = pointer },
-            }
-        );
+        (marker.compatibilityIcon, marker.pointer) = (compatibilityText, pointer);
+        markerPerformer = Node.Add(marker);
         markerPerformer.Kill();
     }
 
     /// <summary>A ring over the portrait with brackets at its sides, corners about it, and a veil under it.</summary>
-    static RectNode MarkerView(out AttackTargetUnitPerformer.MarkerImages images)
+    static RectNode MarkerView(AttackTargetUnitPerformer marker)
     {
         var ink = Theme.Text;
         RectNode Bar(float width, float height) => Pane(new(Contour.Rectangle, ink)).Size(width, height);
@@ -186,17 +183,10 @@ public sealed partial class TargetUnitSelectPresenter
         circle.FillDirection = FillDirection.Clockwise;
         var bottom = Part("CornerBottom");
         bottom.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        images = new(
-            group,
-            circle,
-            null!,
-            Part("RightPerimeterLine"),
-            Part("LeftPerimeterLine"),
-            Part("CornerUp").Get<Graphic>()!,
-            bottom.Get<Graphic>()!,
-            null!,
-            Part("Gray").Get<Graphic>()!
-        );
+        (marker.canvasGroup, marker.circle) = (group, circle);
+        (marker.rightPerimeterLine, marker.leftPerimeterLine) = (Part("RightPerimeterLine"), Part("LeftPerimeterLine"));
+        (marker.cornerUp, marker.cornerBottom) = (Part("CornerUp").Get<Graphic>()!, bottom.Get<Graphic>()!);
+        marker.gray = Part("Gray").Get<Graphic>()!;
         return view;
     }
 }

@@ -31,14 +31,12 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
 
     public ECombinedCompatibilityType? Marker => markerPerformer.Shown;
 
-    public bool IsAllMarker => markerPerformer.IsPointer;
-
-    public float MarkerAlpha => markerPerformer.images.Group.Alpha;
+    public float MarkerAlpha => markerPerformer.canvasGroup.Alpha;
 
     /// <summary>How far the pointer of a skill on all has grown, from 0 to its full size 1.</summary>
-    public float PointerScale => markerPerformer.images.Pointer.LocalScale.X;
+    public float PointerScale => markerPerformer.pointer.LocalScale.X;
 
-    public bool IsCompatibilityShown => markerPerformer.images.CompatibilityIcon.Node.IsActive;
+    public bool IsCompatibilityShown => markerPerformer.compatibilityIcon.Node.IsActive;
 
     public float SelectAlpha => selectRoot.Alpha;
 

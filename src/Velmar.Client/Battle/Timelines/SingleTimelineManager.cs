@@ -32,8 +32,6 @@ public sealed partial class SingleTimelineManager : Component
         ClearColor = Color.Clear,
     };
     readonly ReactiveProperty<bool> isEnd = new();
-    readonly List<Node?> weaponModel = [];
-    readonly List<Node> effects = [];
     Timeline? timeline;
     int arvId;
     int arvNumber;
@@ -41,6 +39,8 @@ public sealed partial class SingleTimelineManager : Component
     Node? playerArvModel;
     Node? enemyArvModel;
     ArvBattleController? battleController;
+    readonly List<Node?> weaponModel = [];
+    readonly List<Node> effects = [];
     IAssetManager assetManager = null!;
     BackgroundData? backgroundData;
 

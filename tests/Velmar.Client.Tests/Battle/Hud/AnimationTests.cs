@@ -290,9 +290,9 @@ public sealed class TargetMarkerTests
         Assert.True(performer.IsPlaying);
         performer.Kill();
 
-        Assert.Equal(0, performer.frame.Group.Alpha);
-        Assert.Equal(0, performer.frame.Circle.FillAmount);
-        Assert.Equal(TargetUnitSelectPerformer.RightPerimeterStartX, performer.frame.RightPerimeter.AnchoredPosition.X);
-        Assert.Equal(0, performer.frame.RightLine.LocalScale.X);
+        Assert.Equal(0, performer.allTargetCanvasGroup.Alpha);
+        Assert.Equal(0, performer.circle.FillAmount);
+        Assert.Equal(TargetUnitSelectPerformer.RightPerimeterStartX, performer.rightPerimeter.AnchoredPosition.X);
+        Assert.Equal(0, performer.rightLine.LocalScale.X);
     }
 }

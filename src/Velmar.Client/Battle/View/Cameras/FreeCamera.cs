@@ -55,18 +55,6 @@ public sealed class FreeCamera : Component
     bool toggleCameraShake = true;
     BattleLocator? locator;
 
-    public float OffsetAmount => offsetAmount;
-
-    /// <summary>
-    /// The room across the picture that a unit framed at rest and the others on the field stand in; with none, the
-    /// battle's for the screen's shape, clear of the HUD's columns.
-    /// </summary>
-    public CommandFraming.Room? FramingRoom { get; set; }
-
-    public float SettingLerpAmount => settingLerpAmount;
-
-    public IFreeCameraSetting? CurrentSetting => currentSetting;
-
     public Vector3 CameraShakeOffset => cameraShakeOffset;
 
     /// <summary>The blend of two settings at a share, both asked for the same moment of the attack.</summary>
@@ -502,7 +490,7 @@ public sealed class FreeCamera : Component
                 rotation,
                 blend.FieldOfView,
                 baseCamera.Aspect,
-                FramingRoom ?? CommandFraming.Room.Battle(baseCamera.Aspect)
+                CommandFraming.Room.Battle(baseCamera.Aspect)
             );
             rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, move.Aim * share);
             position +=

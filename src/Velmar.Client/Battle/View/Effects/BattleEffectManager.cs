@@ -51,8 +51,6 @@ public class BattleEffectManager
 
     public int PooledCount => effectPool.Values.Sum(list => list.Count);
 
-    public IReadOnlyList<Node> TimelineEffectInstances => timelineEffectInstances;
-
     /// <summary>An idle instance of the key, re-parented keeping its local pose; or a new one, named after the key.</summary>
     public Node GetEffectInstance(string key, Template view, Node? parent)
     {

@@ -63,8 +63,6 @@ public partial class ArvBattleController : BattleControllerBase
     readonly List<Node> eyeEffect = new(2);
     BattleLocator? locator;
 
-    public IReadOnlyList<Node> EyeEffects => eyeEffect;
-
     protected override void InitializeCore(BattleLocator locator, EUnitPosition position)
     {
         this.locator = locator;
