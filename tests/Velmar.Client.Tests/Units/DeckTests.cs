@@ -383,13 +383,20 @@ public sealed class DeckTests : IDisposable
     public void A_deck_offered_for_battle_orders_its_compact_slots_pictures_then_those_of_its_full_slot_cards()
     {
         var assets = new StubAssetManager();
+        var red = decks.GetDeckData(AttributeType.Red, 1);
         var deck = new ValidateDeckListModel(
             decks,
             assets,
-            decks.GetDeckData(AttributeType.Red, 1),
+            red.DeckName,
+            AttributeType.Red,
+            red.DeckBattleType,
+            1,
+            red.DeckUnitData,
+            red.SumCombatPower,
             null,
             new ReactiveProperty<bool>(false),
-            SpriteTables.SkillIcon
+            SpriteTables.SkillIcon,
+            questEntity: null!
         );
 
         deck.Prepare(assets);

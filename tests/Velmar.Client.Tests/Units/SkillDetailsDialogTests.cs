@@ -171,6 +171,25 @@ public sealed class SkillDetailsDialogTests : OverlayTest
         );
     }
 
+    // Both the glass and the frame's icon open the dialog, once for each tap.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tap_on_the_frame_badge_s_glass_or_icon_opens_one_frame_dialog(bool onGlass)
+    {
+        var (badge, view) = (new ArvFrameModel(), new ArvFramePresenter());
+        badge.Prepare(Database.DatabaseManager.Instance.ArvFrameMasterTable.All.First().FrameId);
+        game.Show(view.Node);
+        view.Initialize(badge);
+        view.Run();
+        var buttons = view.Node.FindAllInChildren<ButtonComponent>().ToArray();
+
+        game.Tap((onGlass ? buttons[^1] : buttons[0]).Node);
+        Settle();
+
+        Assert.Single(Canvas.ShownNodes(), node => node.Name == "frameImage");
+    }
+
     [Theory]
     [InlineData(1, "A")]
     [InlineData(3, "C")]

@@ -255,6 +255,21 @@ public sealed class UnitIconTests : IDisposable
             Assert.Equal(Color.FromRgb(Convert.ToUInt32(colour, 16)), label.Color);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    [InlineData(5, 3)]
+    public void A_link_badge_lights_one_mark_a_level_up_to_three(int level, int lit)
+    {
+        var badge = new LinkLevelModel(isVisible: true, 0);
+        badge.SetLinkLevel(level);
+
+        Assert.Equal(
+            [.. Enumerable.Range(0, 3).Select(mark => mark < lit ? "icon_link_on" : "icon_link_black")],
+            badge.LinkLevelImageNames.CurrentValue
+        );
+    }
+
     [Fact]
     public void Limit_phases_go_by_fives_and_a_row_shows_its_text_until_a_value_comes_alone()
     {

@@ -318,13 +318,20 @@ public class DeckSelectModel : IDisposable
         DeckModels.Clear();
         for (var deckNo = 1; deckNo <= deckRepository.GetAttributeDeckListMax(); deckNo++)
         {
+            var deck = deckRepository.GetDeckData(Attribute, deckNo);
             var model = new ValidateDeckListModel(
                 deckRepository,
                 assetManager,
-                deckRepository.GetDeckData(Attribute, deckNo),
+                deck.DeckName,
+                Attribute,
+                deck.DeckBattleType,
+                deckNo,
+                deck.DeckUnitData,
+                deck.SumCombatPower,
                 SkillEffectModel,
                 isViewSkillIcon,
-                skillIconBundle
+                skillIconBundle,
+                quest
             );
             model.Prepare(assetManager);
             DeckModels.Add(model);

@@ -4,7 +4,7 @@ namespace Velmar.Units;
 
 /// <summary>One line of a block of stats.</summary>
 /// <param name="ValueEntity">For a percentage, in hundredths of a percent.</param>
-public sealed record StatusLineParam(string Title, int ValueEntity, StatusLineParam.StatusValueType Type, bool IsFixed)
+public sealed record StatusLineParam(string Title, bool IsFixed, int ValueEntity, StatusLineParam.StatusValueType Type)
 {
     /// <summary>How a line's value reads.</summary>
     public enum StatusValueType
@@ -20,5 +20,5 @@ public sealed record StatusLineParam(string Title, int ValueEntity, StatusLinePa
             : $"{ValueEntity}";
 
     public static StatusLineParam Create(string title, int value, StatusValueType statusValueType, bool isFixed) =>
-        new(title, value, statusValueType, isFixed);
+        new(title, isFixed, value, statusValueType);
 }

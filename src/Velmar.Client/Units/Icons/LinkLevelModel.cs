@@ -7,7 +7,7 @@ public sealed class LinkLevelModel
     public const string LinkLevelOnImageName = "icon_link_on";
     public const int LinkLevelMaxNum = 3;
 
-    readonly ReactiveProperty<string[]> linkLevelImageNames = new([]);
+    readonly ReactiveProperty<string[]> linkLevelImageNames = new([.. Enumerable.Repeat("", LinkLevelMaxNum)]);
 
     public LinkLevelModel(bool isVisible, int linkLevel)
     {

@@ -7,12 +7,14 @@ namespace Velmar.Units;
 /// <summary>The badge of an Arv's frame.</summary>
 public sealed class ArvFrameModel
 {
+    const string IconNameFormat = "icon_frame_{0}";
+
     readonly ReactiveProperty<string?> frameIconName = new();
     int frameType;
 
     public ReadOnlyReactiveProperty<string?> FrameIconName => frameIconName;
 
-    public static string IconNameOf(int frameType) => string.Format("icon_frame_{0}", frameType);
+    public static string IconNameOf(int frameType) => string.Format(IconNameFormat, frameType);
 
     public void Prepare(int type) => (frameType, frameIconName.Value) = (type, IconNameOf(type));
 
@@ -36,6 +38,7 @@ public sealed class ArvFrameModel
 public sealed class ArvFramePresenter : RectComponent
 {
     readonly AtlasImage iconFrameImage;
+    readonly ButtonComponent magnifyingGlass;
     readonly ButtonComponent frameButton;
     ArvFrameModel model = null!;
 
@@ -46,6 +49,7 @@ public sealed class ArvFramePresenter : RectComponent
                     Pane(Surface.Tag(Theme.Plate), Glyph(Glyphs.Search, Theme.Ink, 14))
                         .Square(20)
                         .At(Anchor.BottomRight, 6, -4)
+                        .Pressable(out magnifyingGlass)
                 )
                 .Square(Theme.FieldHeight)
                 .Pressable(out frameButton)
@@ -55,7 +59,11 @@ public sealed class ArvFramePresenter : RectComponent
 
     public void Run()
     {
-        model.FrameIconName.WhereNotNull().Subscribe(iconFrameImage.SetSprite).AddTo(this);
+        model
+            .FrameIconName.Where(name => !name.IsNullOrEmpty())
+            .Subscribe(name => iconFrameImage.SetSprite(name!))
+            .AddTo(this);
+        magnifyingGlass.OnClick.Subscribe(this, model.ShowDialog);
         frameButton.OnClick.Subscribe(this, model.ShowDialog);
     }
 }

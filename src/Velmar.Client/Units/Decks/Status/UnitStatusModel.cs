@@ -9,6 +9,9 @@ public sealed partial class UnitStatusModel
 
     const string NoAptitude = "--";
 
+    /// <summary>The most shown for a unit's link level until the panel is first prepared.</summary>
+    const int FirstLinkLevelMax = 3;
+
     readonly ReactiveProperty<bool> isArvSet = new();
     readonly ReactiveProperty<bool> isPilotSet = new();
     readonly ReactiveProperty<StatChange> combatPowerChange = new();
@@ -26,7 +29,7 @@ public sealed partial class UnitStatusModel
 
     /// <summary>Which half holds the unit's link level down.</summary>
     readonly ReactiveProperty<ELinkLevelChangeOrigin> levelChangeOrigin = new(ELinkLevelChangeOrigin.neither);
-    readonly ReactiveProperty<LinkLevelModel> linkLevelModel = new(new(0, DeckRules.LinkLevelMax));
+    readonly ReactiveProperty<LinkLevelModel> linkLevelModel = new(new(0, FirstLinkLevelMax));
 
     /// <summary>Empty unless the slot has both halves.</summary>
     readonly ReactiveProperty<string> aptitudeRank = new(NoAptitude);

@@ -51,6 +51,7 @@ public sealed partial class DeckListModel : IDeckListModel
     /// <summary>The deck of the last reload. It stands in for the repository's until the player leaves its page.</summary>
     DeckData? editDeckData;
     readonly BattleDeckSaveData battleDeckSaveData;
+    readonly SkillIconBundle skillIconBundle;
 
     /// <summary>The pause after a change of slot, which ends with the screen that made the list.</summary>
     readonly SerialDisposable clickPause = Scope.Current.Own(new SerialDisposable());
@@ -73,7 +74,8 @@ public sealed partial class DeckListModel : IDeckListModel
         (this.arvIconRepository, this.pilotIconRepository) = (arvIconRepository, pilotIconRepository);
         (this.recommendCombatPower, DeckAttributeTypeModel) = (recommendCombatPower, deckAttributeTypeModel);
         battleDeckSaveData = new(fileDirector);
-        pageFactory = new(repository, assetManager, skillIconBundle, isViewSkillIcon, SkillEffectModel);
+        this.skillIconBundle = skillIconBundle;
+        pageFactory = new(repository, assetManager, this.skillIconBundle, isViewSkillIcon, SkillEffectModel);
         pages = BuildPages(CurrentAttribute);
         UpdateUsedAndUnusableBadge();
         IndexListModel = new(repository.GetAttributeDeckListMax(), firstViewIndex, indexButtonEnabled: true);

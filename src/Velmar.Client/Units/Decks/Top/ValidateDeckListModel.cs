@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.ArvDetails;
+using Velmar.Quests;
 using Velmar.Scroll;
 
 namespace Velmar.Decks;
@@ -56,22 +57,47 @@ public sealed class ValidateDeckItemModel
 /// <summary>One of the decks that battle preparation offers. It remembers an edit, so that the edited deck can be chosen after it.</summary>
 public sealed class ValidateDeckListModel : ScrollItemModelBase
 {
+    readonly ArvSkillEffectsModel? skillEffectModel;
+    readonly ReadOnlyReactiveProperty<bool> isViewSkillIcon;
+
+    /// <summary>What the slot cards are answered by.</summary>
+    readonly CompositeDisposable disposable = [];
+    readonly IAssetManager assetManager;
+    readonly DeckData? currentDeckData;
+    readonly SkillIconBundle skillIconBundle;
+
+    /// <summary>The quest the deck is offered for.</summary>
+    readonly IQuestEntity questEntity;
     readonly DeckPageFactory pageFactory;
 
     public ValidateDeckListModel(
         IDeckRepository deckRepository,
         IAssetManager assetManager,
-        DeckData deck,
+        string deckName,
+        AttributeType deckType,
+        DeckBattleType deckBattleType,
+        int deckNumber,
+        DeckUnitData[] unitData,
+        int combatPower,
         ArvSkillEffectsModel? skillEffectModel,
         ReadOnlyReactiveProperty<bool> isViewSkillIcon,
-        SkillIconBundle skillIconBundle
+        SkillIconBundle skillIconBundle,
+        IQuestEntity questEntity
     )
     {
-        (DeckName, CombatPower, DeckBattleType) = (deck.DeckName, deck.SumCombatPower, deck.DeckBattleType);
-        DeckUnitData = deck.DeckUnitData;
+        (DeckName, DeckUnitData, CombatPower, DeckBattleType) = (deckName, unitData, combatPower, deckBattleType);
+        (this.isViewSkillIcon, this.skillEffectModel, this.assetManager) = (
+            isViewSkillIcon,
+            skillEffectModel,
+            assetManager
+        );
+        (this.skillIconBundle, this.questEntity) = (skillIconBundle, questEntity);
         ValidateDeckItemModels = [.. DeckUnitData.Select(slot => new ValidateDeckItemModel(slot))];
         pageFactory = new(deckRepository, assetManager, skillIconBundle, isViewSkillIcon, skillEffectModel);
-        ScrollItemModel = new(pageFactory.GetDeckItemModels(deck, isEdit: true));
+        ScrollItemModel = new(
+            GetDeckItemModels(deckRepository, deckType, deckNumber, skillEffectModel, isViewSkillIcon)
+        );
+        currentDeckData = deckRepository.GetDeckData(deckType, deckNumber);
     }
 
     public string DeckName { get; private set; }
@@ -102,4 +128,32 @@ public sealed class ValidateDeckListModel : ScrollItemModelBase
 
     public void GetDeckEditSceneDataAndClear(out DeckEditSceneData? data) =>
         (data, pageFactory.LastEdit) = (pageFactory.LastEdit, null);
+
+    /// <summary>The slot cards of the deck, each edited from the deck as it stands when the player edits it.</summary>
+    DeckUnitModel[] GetDeckItemModels(
+        IDeckRepository deckRepository,
+        AttributeType type,
+        int index,
+        ArvSkillEffectsModel? skillEffectModel,
+        ReadOnlyReactiveProperty<bool> isViewSkillIcon
+    )
+    {
+        var deck = deckRepository.GetDeckData(type, index);
+        DeckData Current() => currentDeckData ?? deckRepository.GetDeckData(type, index);
+        return
+        [
+            .. deck.DeckUnitData.Select(
+                (slot, slotIndex) =>
+                    pageFactory.CreateCard(
+                        slot,
+                        slotIndex,
+                        new(deck.AttributeType, slotIndex, Current(), UnitType.Arv),
+                        isEdit: true,
+                        editorDeck: Current,
+                        detailSlot: () => deck.DeckUnitData[slotIndex],
+                        disposable
+                    )
+            ),
+        ];
+    }
 }

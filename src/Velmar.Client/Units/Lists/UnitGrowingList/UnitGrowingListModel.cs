@@ -60,16 +60,16 @@ public sealed class UnitGrowingListModel : SceneModelBase, IDisposable
         ),
     };
 
-    readonly CaptionTexts captions = new();
+    string sceneNameKey = "";
+    readonly SubTutorialType subTutorialType = SubTutorialType.None;
+    readonly CampaignType campaignType;
     readonly ReactiveProperty<int> possessionCount = new();
     readonly ReactiveProperty<int> maxPossessionCount = new();
     readonly IUnitGrowingListRepository unitGrowingListRepository;
     readonly UnitGrowingListSceneData? sceneData;
-    readonly SubTutorialType subTutorialType = SubTutorialType.None;
-    readonly CampaignType campaignType;
-    readonly CompositeDisposable disposable = [];
-    string sceneNameKey = "";
     IAssetManager assetManager = null!;
+    readonly CompositeDisposable disposable = [];
+    readonly CaptionTexts captions = new();
 
     public UnitGrowingListModel(
         IUnitGrowingListRepository repository,
