@@ -17,6 +17,47 @@ public sealed class StoryDetailDialogTests : OverlayTest
         Assert.Equal(["Script", "Ada", "Pilot\n", "Bea\n", "Close"], Texts.Where(text => text != ""));
     }
 
+    /// <summary>The photo strip goes on from the photo shown, also after the player has swiped it elsewhere.</summary>
+    [Fact]
+    public void The_photo_strip_advances_from_the_photo_shown()
+    {
+        using var picture = Picture.Generate("scene", 4, 4, (_, _) => Color.White);
+        var story = new Velmar.Scenarios.StoryEntity
+        {
+            SeriesId = 1,
+            StoryId = 1,
+            PartEntities =
+            [
+                new()
+                {
+                    PartId = 1,
+                    OrderNo = 1,
+                    Status = Velmar.Scenarios.PlayingStatus.Unplayed,
+                },
+            ],
+        };
+        var model = new StoryDetailModel(new StoryDetailRepository(), story, null);
+        model.StoryDetailPhotoScrollItemModelList.AddRange(
+            Enumerable
+                .Range(0, 3)
+                .Select(_ => new StoryDetailPhotoScrollItemModel(new("scene", picture, new(0, 0, 4, 4))))
+        );
+        var presenter = new StoryDetailPresenter();
+        game.Show(((RectNode)presenter.Node).Fill());
+        presenter.Initialize(model, haveReward: false);
+        presenter.Run();
+        var strip = presenter.Node.DeepFind("photoStrip")!.Get<Velmar.Scroll.ScrollView>()!;
+        game.Step();
+        var interval = presenter.IntervalTime + presenter.DurationTime;
+
+        game.StepSeconds(interval);
+        var advanced = Maths.RoundToInt(strip.CurrentPosition);
+        strip.JumpTo(2);
+        game.StepSeconds(interval);
+
+        Assert.Equal((1, 0), (advanced, Maths.RoundToInt(strip.CurrentPosition)));
+    }
+
     [Fact]
     public void A_reward_row_names_its_content_as_it_is_while_the_icon_counts_it()
     {

@@ -326,9 +326,6 @@ public sealed class BattleUnitDetailDialogParameterModel
 /// <summary>One parameter: its text, and whether it stands above or below what it was.</summary>
 public sealed class BattleUnitDetailParameterContentModel
 {
-    public static readonly Color UpColor = Color.FromBytes(240, 80, 16);
-    public static readonly Color DownColor = Color.FromBytes(1, 110, 202);
-
     public BattleUnitDetailParameterContentModel(
         float baseParameter,
         float currentParameter,
@@ -360,4 +357,7 @@ public sealed class BattleUnitDetailParameterContentModel
     public bool IsDown { get; }
 
     public Color ParameterColor { get; } = Color.White;
+
+    public static readonly Color UpColor = Color.FromBytes(240, 80, 16);
+    public static readonly Color DownColor = Color.FromBytes(1, 110, 202);
 }

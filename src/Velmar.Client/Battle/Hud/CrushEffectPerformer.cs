@@ -11,13 +11,12 @@ public sealed partial class CrushEffectPerformer : RectComponent
     /// <summary>The trigger that starts the animation.</summary>
     public static readonly string BeginHash = BeginTrigger;
 
+    readonly Animator anim;
     public float duration = 0.2f;
     public float strength = 50;
     public int vibrato = 100;
     public float randomness = 100;
-    readonly Animator anim;
     readonly Subject<Unit> onRunComplete = new();
-    Tween? shake;
 
     public bool IsShown => rootObject.IsActive;
 
@@ -35,8 +34,7 @@ public sealed partial class CrushEffectPerformer : RectComponent
     /// <summary>Animation event: the effect shakes where it stands, and comes back to rest.</summary>
     public void OnRootShake()
     {
-        shake?.Complete();
-        shake = RootShake.Start(this, duration, strength, vibrato, randomness);
+        RootShake.Start(this, duration, strength, vibrato, randomness);
     }
 
     /// <summary>Animation event: the effect has ended.</summary>

@@ -32,14 +32,14 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         public EBattleVoice recoverVoice;
     }
 
-    /// <summary>The delay of the voice after the start, and the length of each fade of the line.</summary>
-    public const float voiceDelay = 0.5f;
-
+    readonly RectNode content;
     public float waitDuration = 3;
     public float closeDuration = 1;
     public EffectElements playerEffectElements;
     public EffectElements enemyEffectElements;
-    readonly RectNode content;
+
+    /// <summary>The delay of the voice after the start, and the length of each fade of the line.</summary>
+    public const float voiceDelay = 0.5f;
 
     public IBattleAssetAgent AssetAgent { get; } = new CutInAssetAgent(nameof(CutInCommandSkillPerformer));
 

@@ -8,10 +8,11 @@ public sealed partial class CutinCharacter : RectComponent
 {
     readonly Image characterImage;
     readonly LipSyncImage lipSyncImage;
-    readonly List<string> loadedPaths = [];
 
     /// <summary>Per character, where the mouth sits, measured from the usual place of a pilot's mouth.</summary>
     public CutInLipSyncParameters lipSyncParameters = new();
+
+    readonly List<string> loadedPaths = [];
 
     /// <summary>True only when the last set-up showed the picture and the mouth.</summary>
     public bool IsAvailable { get; private set; }

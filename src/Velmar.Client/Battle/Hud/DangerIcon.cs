@@ -13,12 +13,12 @@ public sealed class DangerIcon : Component
     public SpriteRenderer? iconSprite;
 
     public EUnitPosition unitPosition;
-    public Vector2 xyOffset = new(0.6f, 0.4f);
-    public float distanceFromCamera = 20;
-    public float minimumAlpha = 0.5f;
     public float fadeLoopDuration = 3;
+    public float minimumAlpha = 0.5f;
+    public float distanceFromCamera = 20;
+    public Vector2 xyOffset = new(0.6f, 0.4f);
+    Camera? commandCamera;
     public Vector3 targetWorldPosition;
-    Camera? camera;
 
     public bool IsShown => Node.IsActive;
 
@@ -30,7 +30,7 @@ public sealed class DangerIcon : Component
     {
         if (locator.CharacterManager.GetArvAtPosition(unitPosition) is not { } unit)
             return;
-        camera = locator.CommandCamera;
+        commandCamera = locator.CommandCamera;
         iconSprite?.Sprite ??= Atlases.Sprite(SpriteName);
         var anchor = unit.UiTarget?.Position ?? Vector3.Zero;
         targetWorldPosition = anchor + new Vector3(0, unit.Controller?.TargetHeightAdjustment ?? 0, 0);
@@ -41,7 +41,7 @@ public sealed class DangerIcon : Component
 
     protected override void OnUpdate()
     {
-        if (camera is null)
+        if (commandCamera is not { } camera)
             return;
         var point = targetWorldPosition + camera.Node.Right * xyOffset.X + camera.Node.Up * xyOffset.Y;
         var eye = camera.Node.Position;

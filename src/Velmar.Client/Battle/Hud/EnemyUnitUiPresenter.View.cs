@@ -72,7 +72,7 @@ public sealed partial class EnemyUnitUiPresenter
                                 )
                                 .Fill()
                                 .As(out frame),
-                            Glyph(Glyphs.Warning, Theme.Red, 26).At(Anchor.TopRight, 4, 18).As(out dangerMark).Hidden(),
+                            Glyph(Glyphs.Warning, Theme.Red, 26).At(Anchor.TopRight, 4, 18).As(out danger).Hidden(),
                             Pane(
                                     new(new Contour.CutCorners(4, 0, 4, 0), Theme.Amber),
                                     Line("RE", HudLook.SmallNumber).Aligned(Anchor.Center).Fill()
@@ -94,7 +94,7 @@ public sealed partial class EnemyUnitUiPresenter
                 .With(out panelGroup)
                 .Pressable(out button)
         );
-        strongBossGauges = [upper, lower];
+        strongBossHpGauge = [upper, lower];
         percentTexts = [percent, bossPercent, strongPercent];
         pilotThumbnail = pilotPicture;
         arvThumbnail = arvPicture;

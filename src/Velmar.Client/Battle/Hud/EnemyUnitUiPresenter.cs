@@ -10,41 +10,41 @@ namespace Velmar.Battles;
 /// </summary>
 public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
 {
-    readonly CompositeDisposable _disposable = new();
-    readonly Label hpDisplay;
+    readonly RectNode danger;
+    readonly AtlasImage positionText;
+    readonly RectNode positionLabel;
+    readonly Shape bossIcon;
+    readonly AtlasImage bossIconLabel;
+    readonly Animator autoTargetAnimation;
+    readonly RectNode canReAction;
+    readonly RectNode gaugeRoot;
+    readonly RectNode bossGaugeRoot;
+    readonly RectNode strongBossGaugeRoot;
+    readonly ShaderGaugePerformer bossHpGauge;
     readonly Label bossHpDisplay;
+    readonly ShaderGaugePerformer[] strongBossHpGauge;
     readonly Label strongBossHpDisplay;
 
     /// <summary>The percent signs beside the three percentages.</summary>
     readonly Label[] percentTexts;
 
+    readonly Label hpDisplay;
     readonly RectNode hpRow;
     readonly RectNode bossHpRow;
     readonly RectNode strongBossHpRow;
     readonly RectNode pilotFrame;
-    readonly AtlasImage positionText;
-    readonly RectNode positionLabel;
-    readonly Shape bossIcon;
-    readonly AtlasImage bossIconLabel;
-    readonly BattleGaugeTypeBundle gaugeTypeBundle = BattleGaugeTypeBundle.Default;
-    readonly RectNode gaugeRoot;
-    readonly RectNode bossGaugeRoot;
-    readonly ShaderGaugePerformer bossHpGauge;
-    readonly RectNode strongBossGaugeRoot;
-    readonly ShaderGaugePerformer[] strongBossGauges;
     readonly RectNode autoTargetFrame;
-    readonly Animator autoTargetAnimation;
-    readonly RectNode dangerMark;
-    readonly RectNode canReAction;
+    readonly BattleGaugeTypeBundle gaugeTypeBundle = BattleGaugeTypeBundle.Default;
     EBattleGaugeType gaugeType;
-    bool canTargetSelect;
+    readonly CompositeDisposable _disposable = new();
     Tween? dangerTween;
+    bool canTargetSelect;
 
     protected override float ActingMoveY => -10;
 
     public bool IsAutoTargetFrameEnabled => autoTargetFrame.IsActive;
 
-    public bool IsDangerShown => dangerMark.IsActive;
+    public bool IsDangerShown => danger.IsActive;
 
     public bool IsReActionShown => canReAction.IsActive;
 
@@ -97,8 +97,8 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
             return;
         var a = HpFraction(state.CurrentHp.CurrentValue, state);
         bossHpGauge.SetImmediately(a, 0);
-        strongBossGauges[0].SetImmediately(Math.Max(0, (a - 0.5f) * 2), 0);
-        strongBossGauges[1].SetImmediately(Math.Min(1, a * 2), 0);
+        strongBossHpGauge[0].SetImmediately(Math.Max(0, (a - 0.5f) * 2), 0);
+        strongBossHpGauge[1].SetImmediately(Math.Min(1, a * 2), 0);
     }
 
     protected override void UpdateHpCore((int Previous, int Current) change)
@@ -180,11 +180,11 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
         }
         if (dangerTween is null)
         {
-            var shape = dangerMark.Get<Shape>()!;
+            var shape = danger.Get<Shape>()!;
             shape.Color = Color.White;
             dangerTween = shape.FadeTo(0.25f, 1).SetLoops(Tween.Forever, LoopKind.Yoyo).SetLink(this);
         }
-        dangerMark.IsActive = enabled;
+        danger.IsActive = enabled;
     }
 
     void Tap(BattleLocator locator)
@@ -223,7 +223,7 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
             material.ApplyTo(figure);
         foreach (var sign in percentTexts)
             material.ApplyTo(sign);
-        if (!isValid || !dangerMark.IsActive)
+        if (!isValid || !danger.IsActive)
             EnabledDanger(false);
         if (!isValid)
             canReAction.IsActive = false;
@@ -252,7 +252,7 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
         var half = (int)(state.CurrentMaxHp.CurrentValue * 0.5f);
         if (half < 1)
             return;
-        var (upper, lower) = (strongBossGauges[0], strongBossGauges[1]);
+        var (upper, lower) = (strongBossHpGauge[0], strongBossHpGauge[1]);
         var (previous, current) = change;
         if (previous > half && current > half)
             Start(() => upper.AnimateChange(current == previous ? 0 : (float)(current - previous) / half));

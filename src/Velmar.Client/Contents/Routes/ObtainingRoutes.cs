@@ -51,12 +51,14 @@ public abstract class ObtainingRoute : IObtainingRoute
 /// <summary>A draw.</summary>
 public sealed class ObtainingRoutePulvo(int pulvoId) : ObtainingRoute
 {
-    public override bool IsUnlock { get; } =
+    readonly bool opened =
         pulvoId == Any
         || (
             Tables.PulvoDisplayConditionTimeMasterTable.FindByPulvoId(pulvoId) is var shown
             && IsNow(shown.StartTime, shown.EndTime)
         );
+
+    public override bool IsUnlock => opened;
 
     public override string LockedText => GetText<PulvoText>(PulvoText.NotHeld);
 
@@ -75,8 +77,10 @@ public sealed class ObtainingRoutePulvo(int pulvoId) : ObtainingRoute
 /// <summary>An event.</summary>
 public sealed class ObtainingRouteEvent(int eventId) : ObtainingRoute
 {
-    public override bool IsUnlock { get; } =
+    readonly bool openedEvent =
         Tables.EventMasterTable.TryFindByEventId(eventId, out var row) && IsNow(row.OpenAt, row.CloseAt);
+
+    public override bool IsUnlock => openedEvent;
 
     public override string LockedText => GetText<QuestText>(QuestText.EventOutOfRange);
 
@@ -96,19 +100,20 @@ public sealed class ObtainingRouteEvent(int eventId) : ObtainingRoute
 public sealed class ObtainingRouteExchange : ObtainingRoute
 {
     readonly int exchangeId;
+    readonly bool opened;
     readonly string categoryName = "";
 
     public ObtainingRouteExchange(int exchangeId)
     {
-        (this.exchangeId, IsUnlock) = (exchangeId, exchangeId <= Any);
+        (this.exchangeId, opened) = (exchangeId, exchangeId <= Any);
         if (
-            IsUnlock
+            opened
             || Tables.ExchangeContentMasterTable.All.FirstOrDefault(row => row.ExchangeId == exchangeId)
                 is not { } offer
         )
             return;
         categoryName = GetText<ExchangeButtonText>($"EXCHANGE_NAME_{offer.ExchangeCategoryId}");
-        IsUnlock =
+        opened =
             IsNow(offer.OpenAt, offer.CloseAt)
             && (
                 !Tables.ExchangeCategoryMasterTable.TryFindByExchangeCategoryId(
@@ -118,7 +123,7 @@ public sealed class ObtainingRouteExchange : ObtainingRoute
             );
     }
 
-    public override bool IsUnlock { get; }
+    public override bool IsUnlock => opened;
 
     public override string LockedText => GetText<ExchangeText>(ExchangeText.NotHeld);
 

@@ -24,13 +24,12 @@ public enum MainQuestType
 [ReadOnlyViews]
 public sealed partial class StageSelectModel : SceneModelBase, IDisposable
 {
-    public const string PositionDataPathFormat = StagePositionData.PathFormat;
-    const string EpisodeNumberKeyFormat = "EpisodeNumber_{0}";
-
     readonly ReactiveProperty<Vector2> initialPosition = new();
 
     /// <summary>Told again even for the same place.</summary>
     readonly ReactiveProperty<Vector2> onFocus = new();
+    public const string PositionDataPathFormat = StagePositionData.PathFormat;
+    const string EpisodeNumberKeyFormat = "EpisodeNumber_{0}";
     readonly ReactiveProperty<bool> enableLeftArrow = new();
     readonly ReactiveProperty<bool> enableRightArrow = new();
     readonly ReactiveProperty<string> leftArrowText = new("");
@@ -40,21 +39,35 @@ public sealed partial class StageSelectModel : SceneModelBase, IDisposable
 
     /// <summary>A panel is shown, so a tap on the map closes it.</summary>
     readonly ReactiveProperty<bool> interactableBackgroundButton = new();
-    readonly ReactiveProperty<ProgressInfoModel?> progressInfoModel = new();
-    readonly CompositeDisposable disposable = [];
-    readonly IMainQuestSelectRepository mainQuestSelectRepository;
-    readonly QuestStoryDetailModel questStoryDetailModel;
-    readonly int episodeId;
-    readonly int questId;
+
+    public List<ConnectLineModel> LineModels { get; } = [];
+
+    public SelectingModel SelectingModel { get; } = new();
+
     MainQuestType selectedQuestType = MainQuestType.None;
+
+    /// <summary>Indexed by <see cref="MainQuestType"/>.</summary>
+    public QuestDetailModelBase[] QuestDetailModels { get; }
+
+    /// <summary>The episode's area name.</summary>
+    public string StageDescriptor { get; private set; } = "";
+
+    readonly ReactiveProperty<ProgressInfoModel?> progressInfoModel = new();
+
+    public StagePositionData? StageIconData { get; private set; }
+
     EpisodeListData[] selectableEpisodeData = [];
     int selectEpisodeIndex;
+    readonly int episodeId;
+    readonly int questId;
+    readonly IMainQuestSelectRepository mainQuestSelectRepository;
+    readonly CompositeDisposable disposable = [];
     IAssetManager assetManager = null!;
     MainQuestEntity? selectedQuestEntity;
     bool isDetailMoving;
     MainQuestEntity[] questInfos = [];
-
     readonly IBattleRepository battleRepository;
+    readonly QuestStoryDetailModel questStoryDetailModel;
 
     public StageSelectModel(
         IBattleRepository battleRepository,
@@ -87,20 +100,8 @@ public sealed partial class StageSelectModel : SceneModelBase, IDisposable
 
     public override SceneDefine BackSceneId => SceneDefine.EpisodeSelect;
 
-    public List<ConnectLineModel> LineModels { get; } = [];
-
-    public SelectingModel SelectingModel { get; } = new();
-
-    /// <summary>Indexed by <see cref="MainQuestType"/>.</summary>
-    public QuestDetailModelBase[] QuestDetailModels { get; }
-
     public QuestDetailModelBase? SelectedQuestDetailModel =>
         selectedQuestType == MainQuestType.None ? null : QuestDetailModels[(int)selectedQuestType];
-
-    /// <summary>The episode's area name.</summary>
-    public string StageDescriptor { get; private set; } = "";
-
-    public StagePositionData? StageIconData { get; private set; }
 
     /// <summary>The map shows no campaign mark of its own.</summary>
     public bool UnderCampaign => false;
@@ -202,10 +203,10 @@ public sealed partial class StageSelectModel : SceneModelBase, IDisposable
     public async Task Select(MainQuestEntity questEntity)
     {
         var index = EntityToIndex(questEntity);
-        if (isDetailMoving || questEntity == selectedQuestEntity || StageIconData is null)
+        if (isDetailMoving || questEntity == selectedQuestEntity)
             return;
         isDetailMoving = true;
-        var position = StageIconData.Position[index];
+        var position = StageIconData!.Position[index];
         SelectingModel.SetPosition(position);
         var focus = new Vector2(-position.X, 0);
         if (onFocus.Value == focus)

@@ -9,8 +9,8 @@ namespace Velmar.Quests.StageSelects;
 public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelectModel>, IDragHandler
 {
     readonly QuestDetailPresenterBase[] QuestDetailPresenters;
-    readonly List<MainQuestIconPresenter> icons = [];
-    readonly List<ConnectLinePresenter> lines = [];
+    readonly List<MainQuestIconPresenter> iconPresenters = [];
+    readonly List<ConnectLinePresenter> linePresenters = [];
     float screenOffset;
     float maxRangeX;
     float minRangeX;
@@ -143,35 +143,35 @@ public sealed partial class StageSelectPresenter : ScenePresenterBase<StageSelec
 
     public void CreateStage(MainQuestIconModel[] iconModels)
     {
-        while (icons.Count < iconModels.Length)
+        while (iconPresenters.Count < iconModels.Length)
         {
             var icon = new MainQuestIconPresenter();
-            icon.Node.Named($"Stage{icons.Count + 1}").At(Anchor.Left).SetParent(iconRoot);
+            icon.Node.Named($"Stage{iconPresenters.Count + 1}").At(Anchor.Left).SetParent(iconRoot);
             icon.Node.Pivot = Anchor.Center;
-            icons.Add(icon);
+            iconPresenters.Add(icon);
         }
-        while (lines.Count < Math.Max(iconModels.Length - 1, 0))
+        while (linePresenters.Count < Math.Max(iconModels.Length - 1, 0))
         {
             var line = new ConnectLinePresenter();
             line.Node.At(Anchor.Left).SetParent(lineRoot);
             line.Node.Pivot = Anchor.Center;
-            lines.Add(line);
+            linePresenters.Add(line);
         }
-        for (var index = 0; index < icons.Count; index++)
+        for (var index = 0; index < iconPresenters.Count; index++)
         {
-            icons[index].Node.IsActive = index < iconModels.Length;
+            iconPresenters[index].Node.IsActive = index < iconModels.Length;
             if (index >= iconModels.Length)
                 continue;
-            icons[index].Initialize(iconModels[index]);
-            icons[index].Run();
+            iconPresenters[index].Initialize(iconModels[index]);
+            iconPresenters[index].Run();
         }
-        for (var index = 0; index < lines.Count; index++)
+        for (var index = 0; index < linePresenters.Count; index++)
         {
-            lines[index].Node.IsActive = index < model.LineModels.Count;
+            linePresenters[index].Node.IsActive = index < model.LineModels.Count;
             if (index >= model.LineModels.Count)
                 continue;
-            lines[index].Model = model.LineModels[index];
-            lines[index].Run();
+            linePresenters[index].Model = model.LineModels[index];
+            linePresenters[index].Run();
         }
         mapName.Text = model.StageDescriptor;
     }

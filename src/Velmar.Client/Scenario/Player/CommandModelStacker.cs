@@ -47,7 +47,6 @@ sealed class CommandModelStacker(
 ) : ICommandModelStacker
 {
     readonly OrderedDictionary<Type, IScriptCommandModel> commandModels = [];
-    IDisposable? movieBindings;
 
     public TextAreaModel? TextAreaModel { get; private set; }
     public GraphicObjectModel? GraphicObjectModel { get; private set; }
@@ -93,22 +92,23 @@ sealed class CommandModelStacker(
             )
         );
         var (sound, async, movie) = (SoundModel, AsyncModel, MovieModel);
-        movieBindings = Disposable.Combine(
-            movie.OnMovieSuspend.Subscribe(_ =>
-            {
-                sound.SuspendAll();
-                async.Suspend();
-            }),
-            movie.OnMovieResume.Subscribe(_ =>
-            {
-                sound.ResumeAll();
-                async.Resume();
-            }),
-            movie.OnMovieSkip.Subscribe(_ => async.Stop()),
-            movie.IsSubtitle.Subscribe(visible => scenarioModel.IsMovieSubtitle = visible),
-            movie.OnBack.Subscribe(_ => Scope.Current.Start(() => BackFromMovie()))
-        );
-        movieBindings.AddTo(parallelRoutine);
+        Disposable
+            .Combine(
+                movie.OnMovieSuspend.Subscribe(_ =>
+                {
+                    sound.SuspendAll();
+                    async.Suspend();
+                }),
+                movie.OnMovieResume.Subscribe(_ =>
+                {
+                    sound.ResumeAll();
+                    async.Resume();
+                }),
+                movie.OnMovieSkip.Subscribe(_ => async.Stop()),
+                movie.IsSubtitle.Subscribe(visible => scenarioModel.IsMovieSubtitle = visible),
+                movie.OnBack.Subscribe(_ => Scope.Current.Start(() => BackFromMovie()))
+            )
+            .AddTo(parallelRoutine);
         SelectionModel = RegisterModel(new SelectionModel(commandController));
         ShakeModel = RegisterModel(new ShakeModel(shakeTarget));
         SubroutineModel = RegisterModel(new SubRoutineModel(commandManager, commandController));

@@ -176,10 +176,6 @@ public sealed class StoryDetailModel : SceneModelBase, IDisposable
     public const string Continued = "button_continued";
 
     readonly CompositeDisposable disposable = [];
-    readonly IStoryDetailRepository repository;
-    readonly StoryEntity entity;
-    readonly StoryRewardData[]? rewardData;
-    IAssetManager assetManager = null!;
 
     public StoryDetailModel(IStoryDetailRepository repository, StoryEntity entity, StoryRewardData[]? rewardData)
     {
@@ -206,12 +202,10 @@ public sealed class StoryDetailModel : SceneModelBase, IDisposable
         LatestIndex = Math.Max(0, Array.FindIndex(PartItemModels, row => !row.IsCleared));
     }
 
-    public Sprite? Bg { get; private set; }
-
     /// <summary>The series' wordmark, over the story's pictures.</summary>
     public Sprite? LogoImage { get; private set; }
 
-    public string LogoPath => string.Format("2D/Stories/Series_{0:D2}/logo_l", TargetSeriesId);
+    public Sprite? Bg { get; private set; }
     public string Title => entity.DetailTitle;
     public string StorySummary => entity.Summary ?? "";
     public string ButtonSpriteName { get; }
@@ -219,12 +213,28 @@ public sealed class StoryDetailModel : SceneModelBase, IDisposable
     public bool IsCampaign => entity.IsCampaign;
     public StoryPartItemModel[] PartItemModels { get; }
     public int LatestIndex { get; }
+    IAssetManager assetManager = null!;
+    readonly IStoryDetailRepository repository;
+    readonly StoryEntity entity;
+    readonly StoryRewardData[]? rewardData;
     public List<StoryDetailPhotoScrollItemModel> StoryDetailPhotoScrollItemModelList { get; } = [];
     public int TargetSeriesId => entity.SeriesId;
     public int TargetStoryId => entity.StoryId;
+    public string LogoPath => string.Format("2D/Stories/Series_{0:D2}/logo_l", TargetSeriesId);
     public string ScenePhotoHeadPath => string.Format("2D/Stories/Series_{0:D2}/{1}/", TargetSeriesId, TargetStoryId);
 
     public override bool IsViewUserParams => false;
+
+    /// <summary>After a story the history is gone, so the way back is made anew.</summary>
+    public override Task Back() =>
+        TransitionInstructor.Instance.CanSceneBack
+            ? base.Back()
+            : TransitionInstructor.Instance.BackTo(
+                SceneDefine.StoryList,
+                repository.CreateStoryListSceneData(TargetSeriesId),
+                LoadingType
+            );
+
     public override SceneDefine BackSceneId => SceneDefine.StoryList;
     public override LoadingType LoadingType => StoryConstitutionData.GetLoadingType(TargetSeriesId);
 
@@ -235,12 +245,12 @@ public sealed class StoryDetailModel : SceneModelBase, IDisposable
         var setting =
             await assetManager.LoadImmediatelyAsync<StoryDetailSettingData>(StoryDetailSettingData.LoadPath)
             ?? throw new InvalidOperationException("The story detail setting could not be loaded.");
+        if (assetManager.ExistsInCatalog(LogoPath))
+            assetManager.Load<Sprite>(LogoPath, sprite => LogoImage = sprite);
         assetManager.Load<Sprite>(
             BackgroundPathResolver.GetBackgroundPath(SceneDefine.StoryDetail),
             sprite => Bg = sprite
         );
-        if (assetManager.ExistsInCatalog(LogoPath))
-            assetManager.Load<Sprite>(LogoPath, sprite => LogoImage = sprite);
         var photos = new List<Sprite>();
         var paths = Array.Find(setting.Photos, photo => photo.Id == TargetStoryId)?.Paths ?? [];
         foreach (var path in paths)
@@ -323,7 +333,7 @@ public sealed class StoryDetailModel : SceneModelBase, IDisposable
     {
         var dialog = new StoryRewardDialogModel(storyRewardData, isGetReward, partData);
         var reopen = false;
-        using var detail = dialog.OnOpenDetail.Subscribe(_ =>
+        var detail = dialog.OnOpenDetail.Subscribe(_ =>
         {
             reopen = true;
             dialog.Close();
@@ -332,6 +342,7 @@ public sealed class StoryDetailModel : SceneModelBase, IDisposable
         var closed = dialog.OnCloseEnd.WaitAsync();
         Scope.Current.Start(() => StoryRewardDialogPresenter.Queue(dialog));
         await closed;
+        detail.Dispose();
         if (reopen)
             await OpenReward(storyRewardData, isGetReward, partData);
     }
@@ -350,15 +361,5 @@ public sealed class StoryDetailModel : SceneModelBase, IDisposable
             ? StoryShareDialog.Open(assetManager, TargetStoryId, entity.IsCompleted)
             : Task.CompletedTask;
 
-    /// <summary>After a story the history is gone, so the way back is made anew.</summary>
-    public override Task Back() =>
-        TransitionInstructor.Instance.CanSceneBack
-            ? base.Back()
-            : TransitionInstructor.Instance.BackTo(
-                SceneDefine.StoryList,
-                repository.CreateStoryListSceneData(TargetSeriesId),
-                LoadingType
-            );
-
-    public void Dispose() => disposable.Clear();
+    public void Dispose() => disposable.Dispose();
 }

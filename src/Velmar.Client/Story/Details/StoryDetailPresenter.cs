@@ -107,12 +107,11 @@ public sealed partial class StoryDetailPresenter : ScenePresenterBase<StoryDetai
 
     async Task AdvancePhotos(int count)
     {
-        // The wait ends this with the view.
-        for (var index = 0; ; )
+        // The wait ends this with the view. Each photo fills the strip, so its position is the photo shown.
+        while (true)
         {
             await Wait.Seconds(IntervalTime);
-            index = (index + 1) % count;
-            photoStrip.ScrollTo(index, DurationTime);
+            photoStrip.ScrollTo((Maths.RoundToInt(photoStrip.CurrentPosition) + 1) % count, DurationTime);
         }
     }
 }

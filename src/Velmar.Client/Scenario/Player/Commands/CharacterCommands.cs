@@ -314,8 +314,9 @@ sealed class PoseCommand(GraphicObjectModel model, ICharacterAssetManager charac
     public override void Prepare(CommandData command)
     {
         Require(command, command.HasId(), " needs an id.");
+        // A missing pose is reported under the line's own name, as the script spells it.
         if (!command.HasPose())
-            throw Missing(command, " needs a pose.");
+            throw command.Error(command.Name + " needs a pose.");
     }
 
     public override IEnumerator? Execute(CommandData command)
