@@ -346,10 +346,11 @@ public class BattleUnitTests
     public void A_weapon_slot_below_1_loads_no_weapon_model(int weaponId)
     {
         var unit = Player();
-        (unit.MainWeaponId, unit.SubWeaponId) = (weaponId, weaponId);
+        (unit.MainWeaponId, unit.SubWeaponId, unit.EnemyWeaponIds) = (weaponId, weaponId, [weaponId]);
         new BattleFixture([unit], [], rows: rows);
 
         Assert.DoesNotContain(unit.SubAssetPaths(), path => path.StartsWith("3D/Models/Weapons/Customs/"));
+        Assert.Empty(unit.GetTimelinePaths(true, TimelineType.CommandSkill));
     }
 
     [Fact]

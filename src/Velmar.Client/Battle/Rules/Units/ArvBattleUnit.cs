@@ -191,7 +191,7 @@ public partial class ArvBattleUnit : BattleUnitBase
                     yield return Path(TypeOf(MainWeaponId), ESkillMotionType.Default);
                     yield return Path(TypeOf(SubWeaponId), ESkillMotionType.Default);
                 }
-                foreach (var weapon in EnemyWeaponIds)
+                foreach (var weapon in EnemyWeaponIds.Where(id => id > 0))
                     yield return Path(TypeOf(weapon), ESkillMotionType.Default);
                 break;
             case TimelineType.CommandSkillRanged or TimelineType.FreeCameraCommand:
@@ -243,7 +243,7 @@ public partial class ArvBattleUnit : BattleUnitBase
             paths.Add(BattleAssetPathResolver.CustomWeaponLoadPath(MainWeaponId));
         if (SubWeaponId > 0)
             paths.Add(BattleAssetPathResolver.CustomWeaponLoadPath(SubWeaponId));
-        foreach (var weapon in EnemyWeaponIds)
+        foreach (var weapon in EnemyWeaponIds.Where(id => id > 0))
             if (BattleAssetPathResolver.CustomWeaponLoadPath(weapon) is var path && !paths.Contains(path))
                 paths.Add(path);
         paths.Add(BattleAssetPathResolver.AiAssetPath(Ai));
