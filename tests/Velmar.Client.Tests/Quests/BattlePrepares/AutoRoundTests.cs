@@ -47,6 +47,8 @@ public sealed class AutoRoundTests
         User.UserItemParameters = [new() { ItemId = 601, Quantity = 3 }];
         var record = new AutoRoundResultSaveData(SaveData.Instance);
         var repository = new Battles.BattleRepository(FakeServer.Offline());
+        // No repository state before the first auto-round; a cleared record keeps an empty one.
+        Assert.Null(record.Data.SerializedBattleRepository);
 
         record.Initialize(
             3,
@@ -68,7 +70,15 @@ public sealed class AutoRoundTests
         );
         Assert.Equal([1, 2, 3], saved.RoundResults.Select(round => round.Round));
         record.Clear();
-        Assert.Equal((0, 101, 0), (record.Data.TotalRoundCount, record.Data.QuestId, record.Data.RoundResults.Count));
+        Assert.Equal(
+            (0, 101, 0, ""),
+            (
+                record.Data.TotalRoundCount,
+                record.Data.QuestId,
+                record.Data.RoundResults.Count,
+                record.Data.SerializedBattleRepository
+            )
+        );
     }
 
     [Theory]
@@ -233,7 +243,7 @@ public sealed class AutoRoundTests
         var restore = new AutoRoundRestore(SceneBase.CreateAssetManager());
 
         var repository = restore.CreateBattleRepository()!;
-        repository.Deserialize(new AutoRoundResultSaveData(SaveData.Instance).Data.SerializedBattleRepository);
+        repository.Deserialize(new AutoRoundResultSaveData(SaveData.Instance).Data.SerializedBattleRepository!);
 
         Assert.IsType(client.RepositoryClass, repository);
         Assert.Equal((type, 7), (repository.QuestType(), repository.FirstClearRewardContentGroupId));

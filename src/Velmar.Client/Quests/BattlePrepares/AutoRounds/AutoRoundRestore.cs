@@ -99,7 +99,7 @@ public sealed class AutoRoundRestore
         {
             var deck = saveData.GetUserDeck()!;
             var units = CreateBattleUnits(deck);
-            repository.Deserialize(saveData.Data.SerializedBattleRepository);
+            repository.Deserialize(saveData.Data.SerializedBattleRepository ?? "");
             var start = await repository.StartBattle(quest.QuestId, units, isAutoPlay: true);
             var battleData = BattleStartSequence.CreateBattleData(quest, repository, units, start);
             battleData.BattlePointData = battlePointModel!.ConsumeBattlePointData;

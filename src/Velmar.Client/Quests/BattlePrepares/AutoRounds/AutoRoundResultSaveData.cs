@@ -28,7 +28,8 @@ public sealed class AutoRoundResultData
     /// <summary>The deck record, encoded as the user data sends it.</summary>
     public byte[] UserDeck = [];
 
-    public string SerializedBattleRepository = "";
+    /// <summary>None until an auto-round starts; emptied, not removed, when it is cleared.</summary>
+    public string? SerializedBattleRepository;
 }
 
 /// <summary>An item set aside for the auto-round.</summary>
