@@ -67,6 +67,17 @@ public sealed class DeckEditTests : IDisposable
         editor.Destroy();
     }
 
+    /// <summary>A slot holds an Arv and a pilot: a check of any other kind of unit is a fault of its caller.</summary>
+    [Theory]
+    [InlineData(UnitType.All)]
+    [InlineData(UnitType.BattleUnit)]
+    public void OnlyAnArvOrAPilotIsCheckedForTheSlot(UnitType type)
+    {
+        Open(slotIndex: 1);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Editor.CheckDeckUnit(type, Slot.ArvData.UniqueId));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Editor.GetUnitId(type));
+    }
+
     /// <summary>The summary follows the slot; the weaknesses stay those of the Arv that the editor opened with.</summary>
     [Fact]
     public void TheSummaryFollowsTheSlotAndTheWeaknessesStayThoseOfTheFirstArv()

@@ -32,11 +32,14 @@ public sealed class StorySeriesPresenter : RectComponent
         picture.Alignment = ArtFocus;
     }
 
-    public void Initialize(StorySeriesModel seriesModel) => model = seriesModel;
+    public void Initialize(StorySeriesModel seriesModel)
+    {
+        model = seriesModel;
+        lockButtonComponent.Initialize(model.LockModel);
+    }
 
     public void Run()
     {
-        lockButtonComponent.Initialize(model.LockModel);
         lockButtonComponent.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnClick()));
         picture.Sprite = model.ButtonImage;
     }
@@ -56,11 +59,11 @@ public sealed partial class StoryTopPresenter : ScenePresenterBase<StoryTopModel
     {
         bg.Sprite = model.Bg;
         brakmere.Initialize(model.Brakmere);
-        sideStory.Initialize(model.SideStory);
-        mainStory.Initialize(model.MainStory);
         brakmere.Run();
-        sideStory.Run();
+        mainStory.Initialize(model.MainStory);
         mainStory.Run();
+        sideStory.Initialize(model.SideStory);
+        sideStory.Run();
         brakmereBadgeIcon.IsActive = model.IsBrakmereBadge;
         sideStoryBadgeIcon.IsActive = model.IsSideStoryBadge;
         mainStoryBadgeIcon.IsActive = model.IsMainStoryBadge;
@@ -75,29 +78,39 @@ public sealed class StoryTopScene : SceneBase<StoryTopPresenter, StoryTopModel>
 
     protected override void InitializeCore(object? sceneData)
     {
+        base.InitializeCore(sceneData);
         var data = sceneData as StoryTopSceneData ?? StoryTopSceneData.Create(isDebug: false);
         repository = data.isDebug
             ? new TestStoryTopRepository(data)
             : new StoryTopRepository(Networks.RequestFactory.Instance);
-        model = new(repository);
-        presenter.Initialize(model);
     }
 
     protected override async Task PrepareCore()
     {
+        model = new(repository);
+        presenter.Initialize(model);
         await model.Prepare(assetManager);
+        await base.PrepareCore();
         await assetManager.Wait();
     }
 
-    public override void FromPrevious() => presenter.Run();
-
-    public override Task FromNext()
+    public override void FromPrevious()
     {
-        model.UpdateSideStoryEventStatus();
-        return Task.CompletedTask;
+        base.FromPrevious();
+        presenter.Run();
     }
 
-    public override Task FromNext(object fromData) => FromNext();
+    public override async Task FromNext()
+    {
+        await base.FromNext();
+        model.UpdateSideStoryEventStatus();
+    }
+
+    public override async Task FromNext(object fromData)
+    {
+        await base.FromNext(fromData);
+        model.UpdateSideStoryEventStatus();
+    }
 }
 
 sealed class StoryTopViews : IViewSet

@@ -6,8 +6,10 @@ public sealed partial class ArvEvolveSuccessDialogPresenter
 {
     readonly UnitIconPresenter icon;
     readonly Label arvName;
-    readonly Label levelBefore;
-    readonly Label levelAfter;
+    readonly Label currentLevel;
+    readonly Label currentMaxLevelLevel;
+    readonly Label nextLevel;
+    readonly Label nextMaxLevel;
     readonly ButtonComponent back;
 
     public ArvEvolveSuccessDialogPresenter() =>
@@ -35,7 +37,20 @@ public sealed partial class ArvEvolveSuccessDialogPresenter
                                     .Grow()
                             )
                             .Gap(24),
-                        BeforeAfterRow(TextOf<UnitsText>("ResultLevel"), out levelBefore, out levelAfter)
+                        Row(
+                                Line(TextOf<UnitsText>("ResultLevel"), TextLook.PlateCaption).Grow(),
+                                Line(out currentLevel, TextLook.PlateValue),
+                                Line("/", TextLook.PlateCaption),
+                                Line(out currentMaxLevelLevel, TextLook.PlateValue),
+                                Glyph(Glyphs.ChevronRight, Theme.Ink, 14),
+                                Line(out nextLevel, TextLook.PlateChange),
+                                Line("/", TextLook.PlateCaption),
+                                Line(out nextMaxLevel, TextLook.PlateChange)
+                            )
+                            .Gap(Theme.Unit)
+                            .Padded(new(20, 0))
+                            .On(Surface.Plate)
+                            .Size(height: 48)
                     )
                     .Gap(20),
                 footer: Row(PositiveButton(out back, TextOf<CommonText>(CommonText.Close)))

@@ -8,11 +8,11 @@ public sealed partial class ArvEvolveSuccessDialogPresenter
 
     protected override void Run()
     {
-        (arvName.Text, levelBefore.Text, levelAfter.Text) = (
-            model.UnitName,
-            $"{model.CurrentLevel} / {model.CurrentMaxLevel}",
-            $"{model.CurrentLevel} / {model.NextMaxLevel}"
-        );
+        // The level itself does not change: only its cap does.
+        (currentLevel.Text, nextLevel.Text) = (model.CurrentLevel, model.CurrentLevel);
+        currentMaxLevelLevel.Text = model.CurrentMaxLevel;
+        nextMaxLevel.Text = model.NextMaxLevel;
+        arvName.Text = model.UnitName;
         icon.UpdateContent(model.IconModel);
         currentOverLimit.Initialize(model.CurrentOverLimitModel);
         currentOverLimit.Run();

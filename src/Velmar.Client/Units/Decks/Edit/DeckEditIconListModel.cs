@@ -13,7 +13,7 @@ public sealed class DeckEditIconListModel : IconListModel
     /// <param name="isUsed">None: no unit is used.</param>
     public DeckEditIconListModel(
         IIconRepository iconRepository,
-        Func<IconDataBase, DeckEditIconModel> createModel,
+        Func<IconDataBase, IconScrollItemModel> createModel,
         Func<IconModelBase, bool>? isUsable,
         Func<IconModelBase, bool>? isUsed
     )

@@ -116,7 +116,8 @@ public sealed partial class UnitEditModel
             UnitType.Pilot when used.IsUsedEquippedScenecard(pilotId) => "SceneCardUsed",
             UnitType.Pilot when !condition.IsUsablePilot(pilotId) => "PilotDeckUnusable",
             UnitType.Pilot when !condition.IsUsableEquippedScenecard(pilotId) => "SceneCardDeckUnusable",
-            _ => null,
+            UnitType.Arv or UnitType.Pilot => null,
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Only an Arv or a pilot goes into a slot."),
         };
         if (refusal is not null)
             CreateTextToast(GetText<DungeonText>(refusal));

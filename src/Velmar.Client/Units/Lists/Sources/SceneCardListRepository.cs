@@ -55,7 +55,8 @@ public sealed class SceneCardListRepository : ISceneCardListRepository
 public sealed class SceneCardListIconFactory(ISceneCardListRepository sceneCardListRepository, IconSize iconSize)
     : SceneCardIconFactory(ReferenceType.User, iconSize)
 {
-    public ISceneCardListRepository Repository => sceneCardListRepository;
+    // Kept for the lists that it makes icons for; the icons themselves ask nothing of it.
+    readonly ISceneCardListRepository repository = sceneCardListRepository;
 
     public override IconModelBase CreateIconModel(IconDataBase data) =>
         new SceneCardListScrollModel((SceneCardIconData)data, isGrowing: false);

@@ -32,8 +32,11 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
 
     static readonly int convertListColumnCount = ConvertListColumnCount;
 
-    readonly CaptionTexts captions = new();
+    SubTutorialType subTutorialType = SubTutorialType.None;
     readonly ReactiveProperty<UnitListMode> currentListMode = new(UnitListMode.NormalListMode);
+    readonly ArvListIconListModel arvThumbnailListModel;
+    readonly UnitListCharacterIconListModel pilotThumbnailListModel;
+    readonly SceneCardIconListModel sceneCardThumbnailListModel;
     readonly ReactiveProperty<int> possessionCount = new();
     readonly ReactiveProperty<int> maxPossessionCount = new();
     readonly ReactiveProperty<bool> canConvert = new();
@@ -41,21 +44,18 @@ public sealed partial class UnitListModel : SceneModelBase, IDisposable
     readonly ReactiveProperty<string> modeChangeButtonText = new("");
     readonly ReactiveProperty<string> pilotTabText = new("");
     readonly Subject<Unit> isSelectOver = new();
-    readonly Subject<ListType> changeListTypeSubject = new();
-    readonly Subject<Unit> onFromScene = new();
     readonly IUnitListRepository unitListRepository;
+    readonly Subject<ListType> changeListTypeSubject = new();
     readonly UnitListConvertAutoSelectDialogModel unitListConvertAutoSelectDialogModel = new();
     readonly SortKeySelectorModelBase arvThumbnailSortKeySelectorModelBase = new ArvSortKeySelectorModel();
     readonly SortKeySelectorModelBase arvConvertSortKeySelectorModelBase = new ArvSortKeySelectorModel();
     readonly SortKeySelectorModelBase pilotThumbnailSortKeySelectorModelBase = new PilotSortKeySelectorModel();
     readonly SortKeySelectorModelBase sceneCardThumbnailSortKeySelectorModelBase = new SceneCardSortKeySelectorModel();
     readonly SortKeySelectorModelBase sceneCardConvertSortKeySelectorModelBase = new SceneCardSortKeySelectorModel();
-    readonly CompositeDisposable disposables = [];
-    readonly ArvListIconListModel arvThumbnailListModel;
-    readonly UnitListCharacterIconListModel pilotThumbnailListModel;
-    readonly SceneCardIconListModel sceneCardThumbnailListModel;
-    SubTutorialType subTutorialType = SubTutorialType.None;
     IAssetManager assetManager = null!;
+    readonly CompositeDisposable disposables = [];
+    readonly CaptionTexts captions = new();
+    readonly Subject<Unit> onFromScene = new();
 
     public UnitListModel(IUnitListRepository repository, ListType listType)
     {
