@@ -105,15 +105,15 @@ public abstract partial class BattleControllerBase : Component
         );
     }
 
-    /// <summary>The unit's own animator override, held since the scene started, goes on the model.</summary>
+    /// <summary>
+    /// The unit's own animator override, held since the scene started, goes on the model. One that was not loaded with
+    /// the battle fails the unit's preparation.
+    /// </summary>
     void InstallAnimator(BattleLocator locator, EUnitPosition position)
     {
         if (locator.AssetManager is not { } assets)
             return;
-        // A unit whose kind has no override in the catalog keeps its model's own pose.
         var name = locator.OverrideControllerAssetName(position);
-        if (!assets.ExistsInLoadedAssets(name))
-            return;
         if (assets.GetLoaded<AnimatorController>(name, locator.CharacterManager.AssetAgent) is not { } controller)
             return;
         if (Animator is { } animator)
