@@ -25,7 +25,8 @@ public sealed partial class Photographer(string folder)
 
     /// <summary>
     /// Whether the screen was looked at while something passed that a view at rest does not show: the burst of a tap,
-    /// or a toast on its way in or out, which lets what lies behind it show through, or a pilot's line still being typed.
+    /// or a toast on its way in or out, which lets what lies behind it show through, or a pilot's line still being typed
+    /// or not yet begun in a lesson's window.
     /// </summary>
     bool isPassing;
 
@@ -174,7 +175,8 @@ public sealed partial class Photographer(string folder)
     static bool IsPassing(Component? overlay) =>
         TapEffectManager.IsAnyShown
         || overlay is Toast.ToastPresenterBase toast && (toast.Performer.IsStarting || toast.Performer.IsClosing)
-        || IsAnyLineTyping;
+        || IsAnyLineTyping
+        || Tutorials.TutorialManager.IsNotNull && Tutorials.TutorialManager.Instance.IsTalkWaitingForItsLine;
 
     internal static bool IsAnyLineTyping =>
         Shown()

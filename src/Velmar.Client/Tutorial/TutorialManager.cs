@@ -87,6 +87,19 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         && !scenarioRoot.Subtree().Any(node => node.IsActiveInHierarchy && node.Components.OfType<Graphic>().Any());
 
     /// <summary>
+    /// Whether a lesson's talk window has come up and its line has not yet begun: the window stands as an empty box,
+    /// with neither the speaker's face nor a word in it, over the screen it is about to talk about.
+    /// </summary>
+    internal bool IsTalkWaitingForItsLine =>
+        scenarioRoot
+            .Subtree()
+            .Any(node =>
+                node.IsActiveInHierarchy
+                && node.Components.OfType<Scenario.Scripts.ScenarioText>().Any(text => text.Text.Length == 0)
+                && CanvasGroup.AlphaAt(node) > 0
+            );
+
+    /// <summary>
     /// Whether a tutorial has the screen, so that nothing but its own steps may lead away from it: the back key, and
     /// the way to a feature that a notice offers meanwhile, are refused with <see cref="SayNotDuringTutorial"/>.
     /// </summary>
