@@ -38,7 +38,7 @@ sealed class UnitDialogSamples : ISampleSet
                     new PassiveSkillParameterFactory().Create(arv.FrameMaster.PassiveSkillId, 1, 0)
                 )
             ),
-            Sample.OfDialog<SkillDetailDialogPresenter, SkillDetailDialogModel>(() => new(Arv(0).ActiveSkill1Data.Id)),
+            // The older dialog of one command skill has no sample: nothing opens it, and it shows only its frame.
             Sample.OfDialog<AutoPartyDialogPresenter, AutoPartyDialogModel>(() => new(SaveData.Instance)),
             // About the deck that the screen behind shows first, under the name it shows, as its pencil asks, rather
             // than over whichever party a play first renames.

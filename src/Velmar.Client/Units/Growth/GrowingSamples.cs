@@ -19,7 +19,7 @@ sealed class GrowingSamples : ISampleSet
     /// <summary>A pilot a star short of the highest rarity, whose talent the awakening samples awaken.</summary>
     internal const int AwakeningPilot = 1002001;
 
-    /// <summary>The awakening pilot's growth screen with its talent's panel open, behind the awakening's question.</summary>
+    /// <summary>The awakening pilot's growth screen, behind the light of an awakening.</summary>
     internal const string TalentAwakeningScreen = "CharacterTalentAwakening";
 
     /// <summary>The pilot's growth screen, behind what it carries and opens.</summary>
@@ -185,16 +185,13 @@ sealed class GrowingSamples : ISampleSet
             ),
             // Over the awakening that it ends, which has taken in the point just reached.
             AwakeningResult(),
-            // On the growth screen of a pilot a star short of the highest, which carries the panel, handed that pilot.
+            // The growth screen of a pilot a star short of the highest, which carries the panel, hidden.
             TalentAwakening(),
             // With the pilot in its light, over the growth screen where its talent is awakened, a star higher.
             Sample.PlayingSeenOver(
                 () => new CharacterGrowing.TalentAwakeningPerformer(),
                 async performer =>
                 {
-                    // The awakening's key has closed the panel that asked, before the light comes up.
-                    if (Scenes.Find<CharacterGrowing.CharacterGrowingPresenter>() is { } screen)
-                        screen.Node.Subtree().Single(node => node.Name == "talentAwakening").IsActive = false;
                     var image = await Picture(new PilotGrowingUnit(AwakeningPilot, Offline));
                     var stars = DatabaseManager
                         .Instance.CharacterParamMasterTable.FindByCharacterId(AwakeningPilot)
@@ -328,45 +325,20 @@ sealed class GrowingSamples : ISampleSet
     }
 
     /// <summary>
-    /// The awakening's panel as the growth screen carries it, handed the screen's pilot: a star short of the highest, its
-    /// pieces held, and the key that awakens it.
+    /// The growth screen of the pilot that the awakening samples grow, a star short of the highest, with its pieces
+    /// held, as a player finds it: the screen carries the awakening's panel but never hands it a pilot or shows it, so
+    /// the panel stays hidden, and its question is never asked.
     /// </summary>
-    static Sample TalentAwakening()
-    {
-        CharacterGrowingModel? model = null;
-        return Screen(
+    static Sample TalentAwakening() =>
+        Screen(
             TalentAwakeningScreen,
             () =>
             {
                 OwnAwakeningPilot();
-                return model = new CharacterGrowingModel(
-                    new PilotGrowingUnit(AwakeningPilot, Offline),
-                    GrowingTab.Level
-                );
+                return new CharacterGrowingModel(new PilotGrowingUnit(AwakeningPilot, Offline), GrowingTab.Level);
             },
-            0,
-            screen =>
-            {
-                var pilots = new IconRepository(new PilotIconFactory(ReferenceType.User));
-                pilots.Refresh();
-                var panel = screen.Node.Subtree().Single(node => node.Name == "talentAwakening");
-                Scope.Current.Start(async () =>
-                {
-                    var assets = AssetManagerUtility.CreateAssetManager();
-                    await model!.TalentAwakeningModel.Prepare(
-                        (PilotIconData)pilots.GetIconData(AwakeningPilot),
-                        assets
-                    );
-                    // The piece's picture, which the panel orders once it knows the pilot.
-                    await assets.Wait();
-                    panel.IsActive = true;
-                });
-            }
-        ) with
-        {
-            BestSeenAfter = 1.5f,
-        };
-    }
+            0
+        );
 
     /// <summary>The pilot that the awakening samples grow, a star short of the highest, with pieces of its own.</summary>
     internal static void OwnAwakeningPilot()

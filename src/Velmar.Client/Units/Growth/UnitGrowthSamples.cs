@@ -113,39 +113,9 @@ sealed class UnitGrowthSamples : ISampleSet
                 WithPilotOwned,
                 (model, _) => model.SetData(Pilot)
             ),
-            Sample.OfDialog<
-                CharacterTalentAwakeningDecisionDialogPresenter,
-                CharacterTalentAwakeningDecisionDialogModel
-            >(TalentAwakeningQuestion) with
-            {
-                OverSample = GrowingSamples.TalentAwakeningScreen,
-            },
+            // The talent awakening's question has no sample: the growth screen never hands its panel a pilot, so the
+            // panel stays hidden and its key never asks.
         ];
-
-    /// <summary>
-    /// The question that the awakening's key asks, of the pilot that its panel behind holds, as the panel builds it: the
-    /// pilot as grown, and the same a star higher.
-    /// </summary>
-    static CharacterTalentAwakeningDecisionDialogModel TalentAwakeningQuestion()
-    {
-        var repository = new CharacterGrowing.CharacterGrowingRepository();
-        var user = UserDataCache.Instance.UserData.UserPilotParameters!.Single(pilot =>
-            pilot.CharacterId == GrowingSamples.AwakeningPilot
-        );
-        var before = new PilotParameterFactory().Create(
-            GrowingSamples.AwakeningPilot,
-            new UnitGrowth(Level: user.Level)
-        );
-        var after = repository.GetNextRankPilotParameter(before);
-        return new(
-            (before.CharacterPieceId, repository.GetNeedTalentAwakeningPieceQuantity(after.Rarity)),
-            before,
-            after,
-            new IconRepository(
-                new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: false)
-            )
-        );
-    }
 
     /// <summary>A scene card's skill drawn, and units converted.</summary>
     static Sample[] Conversion =>
