@@ -483,6 +483,73 @@ public sealed class DungeonTests
         );
     }
 
+    /// <summary>
+    /// The screen's progress reset goes out as the player confirms it, free on the day's first and for stones after,
+    /// while the confirmation is still closing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_screens_progress_reset_is_sent_as_the_player_confirms_it(bool paid)
+    {
+        using var game = StartWithDialogs();
+        UserDataCache.Instance.UserData.UserPurchase = new(new(free: 0, product: paid ? 1000 : 0));
+        // A reset made at this moment leaves none free until the dungeon day turns.
+        var lastReset = paid
+            ? ServerInfo.Instance.NowTime.CurrentValue.ToString(
+                "yyyy-MM-dd HH:mm:ss",
+                System.Globalization.CultureInfo.InvariantCulture
+            )
+            : null;
+        Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        var top = new ProgressResettingTop();
+        var run = Top(used: new([11], [], []), current: 3);
+        run.LastResetDate = lastReset;
+        var data = DungeonDetailSceneData.Create(run);
+        var screen = Detail(top, data.DungeonData!);
+        var assets = AssetManagerUtility.CreateAssetManager();
+        game.Run(screen.Prepare(assets, new DungeonFloorListRepository(assets, 1), data));
+
+        screen.ClearStateResetConfirmation();
+        game.StepUntil(() =>
+            Dialogs.DialogManager.Instance.Node.DeepFind("decideButton") is { IsActiveInHierarchy: true }
+        );
+        var question = Dialogs.DialogManager.Instance.Node.DeepFind("decideButton")!;
+        Assert.Equal(paid, Dialogs.DialogManager.Instance.Node.DeepFind("PaidNode")!.IsActiveInHierarchy);
+        question.Require<ButtonComponent>().OnPointerClick(new());
+
+        Assert.Equal((1, 1), (top.Resets, screen.DungeonData.currentFloor));
+    }
+
+    sealed class ProgressResettingTop : IDungeonTopRepository
+    {
+        public int Resets { get; private set; }
+
+        public Task<TopData> GetDungeonTopData() => throw new NotSupportedException();
+
+        public Task<Apis.Dungeon.Reset.DungeonResetProgressData> ResetProgress()
+        {
+            Resets++;
+            return Task.FromResult(
+                new Apis.Dungeon.Reset.DungeonResetProgressData(
+                    1,
+                    false,
+                    "2030-04-01 12:00:00",
+                    [new(1, 1)],
+                    new([], [], []),
+                    [],
+                    []
+                )
+            );
+        }
+
+        public Task<Apis.Dungeon.Reset.DungeonResetFailedCountData> ResetFailedCount() =>
+            throw new NotSupportedException();
+
+        public TimeSpan DungeonResetTime => DungeonTopRepository.ResetTime;
+    }
+
     sealed class CountResettingTop : IDungeonTopRepository
     {
         public int Resets { get; private set; }

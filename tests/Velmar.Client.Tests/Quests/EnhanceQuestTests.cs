@@ -102,6 +102,40 @@ public sealed class EnhanceQuestTests
         Assert.Equal("previousPage nextPage", string.Join(" ", shown.Select(button => button.Node.Name)));
     }
 
+    /// <summary>
+    /// The refill question counts the stones of both kinds together and tells the paid and the free apart, each
+    /// grouped in thousands; with none bought today, the refills left go from the day's most to one fewer.
+    /// </summary>
+    [Fact]
+    public void The_refill_question_counts_both_kinds_of_stone_and_the_refills_left()
+    {
+        using var game = TestContent.StartGame();
+        UserDataCache.Instance.UserData.UserPurchase = new(new(free: 50, product: 1234));
+        var repository = new EnhanceQuestRepository(
+            new Networks.DummyRequestFactory(),
+            new EnhanceQuestStageRepository(new Networks.DummyRequestFactory()),
+            (int)EnhanceQuestType.EnhanceItem
+        );
+
+        var dialog = new EnhanceQuestCureChallengeDialogModel(
+            MachineShop,
+            repository,
+            3,
+            EnhanceQuestCureService.GetUserStone(),
+            shouldBackgroundClose: true
+        );
+
+        var cost = repository.PurchasePoint;
+        Assert.Equal((1284, 1284 - cost), (dialog.BeforeStoneCount, dialog.AfterStoneCount));
+        Assert.Equal((0, 3), (dialog.BeforeChallengeCount, dialog.AfterChallengeCount));
+        Assert.Equal(
+            (repository.CureMaxCount, repository.CureMaxCount - 1),
+            (dialog.BeforeCurableCount, dialog.AfterCurableCount)
+        );
+        Assert.Contains("1,234", dialog.StoneCountDetail);
+        Assert.Contains($"{cost}", dialog.ConfirmMessage);
+    }
+
     [Theory]
     [InlineData(null, false, false, false)]
     [InlineData(-1, false, false, false)]

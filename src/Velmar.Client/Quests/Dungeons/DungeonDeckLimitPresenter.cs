@@ -7,7 +7,7 @@ public sealed partial class DungeonDeckLimitPresenter : RectComponent
 {
     DungeonDeckLimitModel model = null!;
 
-    public void Initialize(DungeonDeckLimitModel limits) => model = limits;
+    public void Initialize(DungeonDeckLimitModel model) => this.model = model;
 
     public void Run()
     {
@@ -40,6 +40,11 @@ public sealed class DungeonDeckLimitIconPresenter : ScrollItemPresenterBase
     readonly RectNode unusable;
     readonly RectNode only;
     readonly Label conditionDetailText;
+    readonly AttributeBundle attributeBundle = SpriteTables.Attribute;
+    readonly BattleTypeBundle battleTypeBundle = SpriteTables.BattleType;
+    readonly ArvFrameBundle arvFrameBundle = SpriteTables.ArvFrame;
+    readonly RarityBundle rarityBundle = SpriteTables.Rarity;
+    readonly BelongBundle belongBundle = SpriteTables.Belong;
 
     public DungeonDeckLimitIconPresenter() =>
         Build(
@@ -85,15 +90,15 @@ public sealed class DungeonDeckLimitIconPresenter : ScrollItemPresenterBase
             return;
         conditionIcon.Sprite = kind switch
         {
-            ConditionIconType.Attribute => SpriteTables
-                .Attribute.GetBundleData((AttributeType)model.Value)
+            ConditionIconType.Attribute => attributeBundle
+                .GetBundleData((AttributeType)model.Value)
                 .ChallengeConditionAttributeIcon,
-            ConditionIconType.ArvBattleType or ConditionIconType.PilotBattleType => SpriteTables
-                .BattleType.GetBundleData((EBattleType)model.Value)
+            ConditionIconType.ArvBattleType or ConditionIconType.PilotBattleType => battleTypeBundle
+                .GetBundleData((EBattleType)model.Value)
                 .BattleTypeIcon,
-            ConditionIconType.ArvFrame => SpriteTables.ArvFrame.GetBundleData((EArvFrameType)model.Value).FrameIcon,
-            ConditionIconType.Rarity => SpriteTables.Rarity.GetBundleData(model.Value).ChallengeConditionRarityIcon,
-            _ => SpriteTables.Belong.GetBundleData((EBelongType)model.Value).BelongTypeIcon,
+            ConditionIconType.ArvFrame => arvFrameBundle.GetBundleData((EArvFrameType)model.Value).FrameIcon,
+            ConditionIconType.Rarity => rarityBundle.GetBundleData(model.Value).ChallengeConditionRarityIcon,
+            _ => belongBundle.GetBundleData((EBelongType)model.Value).BelongTypeIcon,
         };
     }
 }

@@ -7,49 +7,75 @@ namespace Velmar.EnhanceQuests;
 /// The question before a category's battles of the day are refilled for stones: the battles, the stones and the refills
 /// left, each before and after. Its figures are taken once, when it is made.
 /// </summary>
-public sealed class EnhanceQuestCureChallengeDialogModel(
-    int categoryId,
-    IEnhanceQuestRepository repository,
-    int cureValue,
-    int storeItemCount,
-    bool shouldBackgroundClose
-)
-    : ChallengeCureDialogModel(
-        GetText<StaminaCureText>(StaminaCureText.ConfirmCureEnhanceQuestChallengeCountMessage),
-        repository.PurchasePoint,
-        storeItemCount,
-        shouldBackgroundClose
-    )
+public sealed class EnhanceQuestCureChallengeDialogModel : DialogModelBase
 {
-    readonly Subject<Unit> onRecover = new();
+    readonly int categoryId;
+    readonly IEnhanceQuestRepository repository;
 
-    public int CategoryId { get; } = categoryId;
+    /// <param name="storeItemCount">The stones held now, free and paid together.</param>
+    public EnhanceQuestCureChallengeDialogModel(
+        int categoryId,
+        IEnhanceQuestRepository repository,
+        int cureValue,
+        int storeItemCount,
+        bool shouldBackgroundClose
+    )
+        : base(shouldBackgroundClose)
+    {
+        (this.categoryId, this.repository) = (categoryId, repository);
+        CureValue = cureValue;
+        ConsumeStoneCount = repository.PurchasePoint;
+        BeforeStoneCount = storeItemCount;
+        BeforeCurableCount = repository.CureMaxCount - repository.CureCount(categoryId);
+        ConfirmMessage = string.Format(
+            GetText<StaminaCureText>(StaminaCureText.ConfirmCureEnhanceQuestChallengeCountMessage),
+            Count(ConsumeStoneCount)
+        );
+        var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity;
+        StoneCountDetail = string.Format(
+            GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
+            Count(stones?.Product ?? 0),
+            Count(stones?.Free ?? 0)
+        );
+    }
 
-    public override int CureValue { get; } = cureValue;
+    public int CureValue { get; }
+
+    public int ConsumeStoneCount { get; }
+
+    public int BeforeStoneCount { get; }
+
+    public int AfterStoneCount => BeforeStoneCount - ConsumeStoneCount;
 
     /// <summary>A refill is offered once no battle is left.</summary>
     public int BeforeChallengeCount => 0;
 
     public int AfterChallengeCount => CureValue;
 
-    public int BeforeCurableCount { get; } = repository.CureMaxCount - repository.CureCount(categoryId);
+    public int BeforeCurableCount { get; }
 
     public int AfterCurableCount => BeforeCurableCount - 1;
 
-    public override (int Before, int After) Challenges => (BeforeChallengeCount, AfterChallengeCount);
+    public string ConfirmMessage { get; }
 
-    public override (int Before, int After) CuresLeft => (BeforeCurableCount, AfterCurableCount);
+    public string StoneCountDetail { get; }
 
     /// <summary>The listener closes the dialog.</summary>
-    public Observable<Unit> OnRecover => onRecover;
+    public Subject<Unit> OnRecover { get; } = new();
+
+    /// <summary>The listener closes the dialog.</summary>
+    public Subject<Unit> OnClickSpecifiedCommercialCodeButton { get; } = new();
 
     public Task Recover()
     {
-        onRecover.OnNext(Unit.Default);
+        OnRecover.OnNext(Unit.Default);
         return Task.CompletedTask;
     }
 
-    public override void Decide() => onRecover.OnNext(Unit.Default);
+    public void OnClickSpecifiedCommercialCode() => OnClickSpecifiedCommercialCodeButton.OnNext(Unit.Default);
+
+    /// <summary>Grouped in thousands, with no decimals.</summary>
+    public static string Count(int value) => value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 }
 
 /// <summary>A refill that the server has made, for the screen to read its counts again.</summary>

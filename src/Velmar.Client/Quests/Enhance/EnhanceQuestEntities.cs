@@ -1,14 +1,65 @@
 using Velmar.Apis.EnhanceQuest;
 using Velmar.Apis.Quest;
 using Velmar.Battles;
+using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Quests;
 
 namespace Velmar.EnhanceQuests;
 
 /// <summary>An enhance quest: it costs one of its category's battles of the day in place of stamina.</summary>
-public sealed class EnhanceQuestEntity : QuestEntityBase
+public sealed class EnhanceQuestEntity : IQuestEntity
 {
+    public int QuestId { get; set; }
+
+    public string QuestName { get; set; } = "";
+
+    public string DetailedQuestName { get; set; } = "";
+
+    public string? QuestDetail { get; set; } = "";
+
+    public int BackgroundId { get; set; }
+
+    public int BgmDataId { get; set; }
+
+    public int LostPoint { get; set; }
+
+    public int RemainBattleCount { get; set; }
+
+    public int MaxBattleCount { get; set; }
+
+    public int RecommendCombatPower { get; set; }
+
+    public int RecommendAttribute { get; set; }
+
+    public bool IsNew { get; set; }
+
+    public bool IsUnlock { get; set; }
+
+    public bool IsUnlocked { get; set; }
+
+    public bool IsCleared { get; set; }
+
+    public string? UnlockCondition { get; set; }
+
+    public int FirstClearRewardContentGroupId { get; set; }
+
+    public Content[] FirstClearRewards { get; set; } = [];
+
+    public Content[] DropRewards { get; set; } = [];
+
+    public IQuestMission[] Missions { get; set; } = [];
+
+    public IWaveEntity[] Waves { get; set; } = [];
+
+    public IBattleFinishCondition BattleFinishCondition { get; set; } = new BattleFinishCondition(0, 0, 0, 0);
+
+    public int WaveGroupId { get; set; }
+
+    public string? StageIconPath { get; set; }
+
+    public bool IsAppearanceBoss { get; set; }
+
     public int QuestNumber { get; set; }
 
     public int CategoryId { get; set; }

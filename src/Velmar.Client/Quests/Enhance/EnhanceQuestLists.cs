@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Bundles;
 using Velmar.Database;
 using Velmar.EnhanceQuests;
 using Velmar.Lock;
@@ -11,8 +12,22 @@ namespace Velmar.Quests;
 /// <summary>A category's card: its icon and name, its battles of the day against its limit, and its type's lock.</summary>
 public sealed class EnhanceQuestCategoryItemModel : ScrollItemModelBase
 {
+    public int Index { get; }
+
     readonly Subject<Unit> onSelect = new();
+
+    public string CategoryName { get; }
+
+    public int PlayCount { get; }
+
+    public int PlayLimitCount { get; }
+
+    public bool IsUnlocked { get; }
+
     readonly ReactiveProperty<Sprite?> iconImage = new();
+
+    public string UnlockCondition { get; }
+
     readonly int categoryId;
     readonly LockPopupModel lockPopupModel;
 
@@ -31,21 +46,9 @@ public sealed class EnhanceQuestCategoryItemModel : ScrollItemModelBase
         (IsUnlocked, UnlockCondition) = (lockPopupModel.IsUnlocked, lockPopupModel.Condition);
     }
 
-    public int Index { get; }
-
     public Observable<Unit> OnSelect => onSelect;
 
-    public string CategoryName { get; }
-
-    public int PlayCount { get; }
-
-    public int PlayLimitCount { get; }
-
-    public bool IsUnlocked { get; }
-
     public ReadOnlyReactiveProperty<Sprite?> IconImage => iconImage;
-
-    public string UnlockCondition { get; }
 
     public int CategoryId => categoryId;
 
@@ -88,9 +91,8 @@ public sealed class EnhanceQuestCategoryListModel(IEnhanceQuestRepository reposi
     readonly Subject<EnhanceQuestCategorySelectData> onSelect = new();
     readonly ReactiveProperty<bool> isActive = new(true);
     readonly ReactiveProperty<IReadOnlyList<EnhanceQuestCategoryItemModel>> categoryModels = new([]);
+    readonly IEnhanceQuestRepository repository = repository;
     readonly CompositeDisposable disposable = [];
-
-    public IEnhanceQuestRepository Repository => repository;
 
     public Observable<EnhanceQuestCategorySelectData> OnSelect => onSelect;
 
@@ -128,6 +130,17 @@ public sealed class EnhanceQuestCategoryListModel(IEnhanceQuestRepository reposi
 public sealed class EnhanceQuestScrollItemModel : ScrollItemModelBase
 {
     readonly Subject<Unit> onSelect = new();
+
+    public bool IsUnlock { get; }
+
+    public int PlayCount { get; }
+
+    public int PlayLimit { get; }
+
+    public StageMissionIconModel StageMissionIconModel { get; }
+
+    public Sprite? ArvImage { get; private set; }
+
     readonly int categoryId;
     readonly int questId;
     readonly EnhanceQuestEntity entity;
@@ -145,16 +158,6 @@ public sealed class EnhanceQuestScrollItemModel : ScrollItemModelBase
     }
 
     public Observable<Unit> OnSelect => onSelect;
-
-    public bool IsUnlock { get; }
-
-    public int PlayCount { get; }
-
-    public int PlayLimit { get; }
-
-    public StageMissionIconModel StageMissionIconModel { get; }
-
-    public Sprite? ArvImage { get; private set; }
 
     public int CategoryId => categoryId;
 
@@ -195,12 +198,13 @@ public sealed class EnhanceQuestScrollItemModel : ScrollItemModelBase
 [ReadOnlyViews]
 public sealed partial class EnhanceQuestListModel(IEnhanceQuestRepository repository, int categoryId) : IDisposable
 {
+    public int CategoryId { get; } = categoryId;
+
     readonly ReactiveProperty<bool> isActive = new(false);
     readonly Subject<int> onSelect = new();
     readonly ReactiveProperty<IReadOnlyList<EnhanceQuestScrollItemModel>> scrollItemModels = new([]);
+    readonly IEnhanceQuestRepository repository = repository;
     readonly CompositeDisposable disposable = [];
-
-    public int CategoryId { get; } = categoryId;
 
     public Observable<int> OnSelect => onSelect;
 
@@ -251,15 +255,6 @@ public sealed partial class EnhanceQuestListModel(IEnhanceQuestRepository reposi
 /// <summary>A category's card.</summary>
 public sealed partial class EnhanceQuestCategoryItemPresenter : ScrollItemPresenterBase
 {
-    static readonly Dictionary<int, Color> categoryBundle = new()
-    {
-        [11] = new(0.30f, 0.55f, 0.85f, 0.55f),
-        [12] = new(0.35f, 0.75f, 0.45f, 0.55f),
-        [13] = new(0.80f, 0.55f, 0.25f, 0.55f),
-        [21] = new(0.90f, 0.75f, 0.25f, 0.55f),
-        [31] = new(0.65f, 0.40f, 0.85f, 0.55f),
-    };
-
     readonly Label categoryName;
     readonly Image icon;
     readonly Label playCount;
@@ -268,8 +263,21 @@ public sealed partial class EnhanceQuestCategoryItemPresenter : ScrollItemPresen
     readonly Shape gradation;
     readonly RectNode lockView;
     readonly Label unlockCondition;
-    readonly CompositeDisposable disposable = [];
+
+    /// <summary>The colour that each category's card fades to; a category without one fades to nothing.</summary>
+    readonly EnhanceQuestCategoryBundle categoryBundle = new(
+        Gradation(11, new(0.30f, 0.55f, 0.85f, 0.55f)),
+        Gradation(12, new(0.35f, 0.75f, 0.45f, 0.55f)),
+        Gradation(13, new(0.80f, 0.55f, 0.25f, 0.55f)),
+        Gradation(21, new(0.90f, 0.75f, 0.25f, 0.55f)),
+        Gradation(31, new(0.65f, 0.40f, 0.85f, 0.55f))
+    );
+
     EnhanceQuestCategoryItemModel? model;
+    readonly CompositeDisposable disposable = [];
+
+    static EnhanceQuestCategoryBundle.CategoryData Gradation(int categoryId, Color color) =>
+        new(categoryId) { GradationColor = color };
 
     public override void Initialize()
     {
@@ -285,7 +293,9 @@ public sealed partial class EnhanceQuestCategoryItemPresenter : ScrollItemPresen
             return;
         playCount.Text = Formats.Count(model.PlayCount);
         playLimitCount.Text = Formats.Count(model.PlayLimitCount);
-        gradation.Color = categoryBundle.TryGetValue(model.CategoryId, out var color) ? color : new(0, 0, 0, 0);
+        gradation.Color = categoryBundle.TryGetData(model.CategoryId, out var entry)
+            ? entry.GradationColor
+            : new(0, 0, 0, 0);
         model.IconImage.Subscribe(sprite => icon.Sprite = sprite).AddTo(disposable);
         categoryName.Text = model.CategoryName;
         lockView.IsActive = !model.IsUnlocked;
@@ -330,6 +340,7 @@ public sealed partial class EnhanceQuestScrollItemPresenter : ScrollItemPresente
     readonly ButtonComponent button;
     readonly Label playCount;
     readonly Label unlockCondition;
+    readonly AttributeBundle attributeBundle = SpriteTables.Attribute;
     readonly QuestReleaseEffectGroup questReleaseEffectGroup;
     readonly RectNode bossBackground;
     readonly RectNode bossIcon;
@@ -366,7 +377,7 @@ public sealed partial class EnhanceQuestScrollItemPresenter : ScrollItemPresente
             return;
         missionIconPresenter.Initialize(model.StageMissionIconModel);
         missionIconPresenter.Run();
-        var attribute = SpriteTables.Attribute.GetBundleData(model.Attribute);
+        var attribute = attributeBundle.GetBundleData(model.Attribute);
         attributeIcon.Sprite = attribute.AttributeIconSmall;
         attributeBackground.Color = attribute.BackGroundColor;
         arvImage.Sprite = model.ArvImage;

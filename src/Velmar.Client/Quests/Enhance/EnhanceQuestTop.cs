@@ -97,6 +97,20 @@ public sealed class EnhanceQuestTopModel : SceneModelBase
 /// <summary>A type's card: its picture, name and description, its lock and its campaign.</summary>
 public sealed class EnhanceQuestTopButtonModel : ScrollItemModelBase
 {
+    public string QuestTypeName { get; }
+
+    public string Description { get; }
+
+    public bool IsUnlock { get; }
+
+    public bool ShouldShowUnlockLabel => !IsUnlock;
+
+    public bool IsCampaign { get; }
+
+    public string UnlockText { get; }
+
+    public CampaignBadgeModel CampaignBadgeModel { get; }
+
     readonly ReactiveProperty<Sprite?> topImage = new();
     readonly EnhanceQuestTypeEntity entity;
     readonly int questType;
@@ -113,20 +127,6 @@ public sealed class EnhanceQuestTopButtonModel : ScrollItemModelBase
         CampaignBadgeModel = new(CampaignType.EnhanceQuest, new CampaignRepository());
         CampaignBadgeModel.Update();
     }
-
-    public string QuestTypeName { get; }
-
-    public string Description { get; }
-
-    public bool IsUnlock { get; }
-
-    public bool ShouldShowUnlockLabel => !IsUnlock;
-
-    public bool IsCampaign { get; }
-
-    public string UnlockText { get; }
-
-    public CampaignBadgeModel CampaignBadgeModel { get; }
 
     public ReadOnlyReactiveProperty<Sprite?> TopImage => topImage;
 
@@ -182,8 +182,8 @@ public sealed partial class EnhanceQuestTopButtonPresenter : ScrollItemPresenter
     readonly Label unlockText;
     readonly RectNode unlockLabel;
     readonly RectNode campaignLabel;
-    readonly CompositeDisposable disposable = [];
     EnhanceQuestTopButtonModel? model;
+    readonly CompositeDisposable disposable = [];
 
     public override void Initialize()
     {
@@ -217,7 +217,6 @@ public sealed partial class EnhanceQuestTypeListPresenter : RectComponent
     EnhanceQuestTopModel model = null!;
     float cellSize;
     float space;
-    Tween? paging;
 
     public void Initialize(EnhanceQuestTopModel topModel)
     {
@@ -245,11 +244,7 @@ public sealed partial class EnhanceQuestTypeListPresenter : RectComponent
     public void PreviousPage() => Page(cellSize + space);
 
     /// <summary>From where the row stands, a card and its gap; past either end the row moves on.</summary>
-    void Page(float by)
-    {
-        paging?.Kill();
-        paging = content.SlideXTo(content.AnchoredPosition.X + by, 0.3f).SetEase(Ease.OutCubic);
-    }
+    void Page(float by) => content.SlideXTo(content.AnchoredPosition.X + by, 0.3f).SetEase(Ease.OutCubic);
 }
 
 /// <summary>The enhance quest top, which the quest top opens without scene data.</summary>

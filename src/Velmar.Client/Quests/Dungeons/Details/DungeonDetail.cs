@@ -224,75 +224,109 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// Begins the climb anew: free once a dungeon day, then for stones; without the stones the shop is offered. The
     /// server decides and charges by the same rule.
     /// </summary>
-    public Task ClearStateResetConfirmation() =>
-        DungeonFloorRepository.IsPossibleToReset(ServerInfo.Instance.NowTime.CurrentValue, DungeonData.lastResetDate)
-            ? ShowClearStateResetConfirmationDialog()
-        : IsEnoughStoneForStateReset() ? ShowClearStatePaidResetConfirmationDialog()
-        : ShowStoneLackForStateResetDialog();
+    public void ClearStateResetConfirmation()
+    {
+        if (
+            DungeonFloorRepository.IsPossibleToReset(
+                ServerInfo.Instance.NowTime.CurrentValue,
+                DungeonData.lastResetDate
+            )
+        )
+            ShowClearStateResetConfirmationDialog();
+        else if (IsEnoughStoneForStateReset())
+            ShowClearStatePaidResetConfirmationDialog();
+        else
+            ShowStoneLackForStateResetDialog();
+    }
 
     public static bool IsEnoughStoneForStateReset() =>
         EnhanceQuests.EnhanceQuestBattleRepository.GetUserStone() >= Define(DungeonDefine.DungeonResetPurchasePointNum);
 
     public static bool IsEnoughStoneForCountReset() => DungeonFloorBattleRepository.IsEnoughStoneForReset();
 
-    public Task ShowClearStateResetConfirmationDialog() => ConfirmClearReset(isPaid: false);
-
-    public Task ShowClearStatePaidResetConfirmationDialog() => ConfirmClearReset(isPaid: true);
-
-    /// <summary>The notice on purchases leads back to the question.</summary>
-    async Task ConfirmClearReset(bool isPaid)
+    public void ShowClearStateResetConfirmationDialog()
     {
+        dialogDisposable.Clear();
         var question = new DungeonClearStatusResetConfirmationDialogModel(
-            isPaidClearStatusReset: isPaid,
+            isPaidClearStatusReset: false,
             isAllFloorCleared: DungeonData.isDungeonCopmpleted,
             shouldBackgroundClose: true
         );
-        var (reset, notice) = (false, false);
-        dialogDisposable.Clear();
         question
             .OnExecute.Subscribe(_ =>
             {
-                reset = true;
                 question.Close();
+                Scope.Current.Start(() => ResetProgress(ShowClearStatusResetDialog));
+            })
+            .AddTo(dialogDisposable);
+        Scope.Current.Start(() => DungeonClearStatusResetConfirmationDialogPresenter.Create(question));
+    }
+
+    /// <summary>The notice on purchases leads back to the question.</summary>
+    public void ShowClearStatePaidResetConfirmationDialog()
+    {
+        dialogDisposable.Clear();
+        var question = new DungeonClearStatusResetConfirmationDialogModel(
+            isPaidClearStatusReset: true,
+            isAllFloorCleared: DungeonData.isDungeonCopmpleted,
+            shouldBackgroundClose: true
+        );
+        question
+            .OnExecute.Subscribe(_ =>
+            {
+                question.Close();
+                Scope.Current.Start(() => ResetProgress(ShowClearStatusPaidResetDialog));
             })
             .AddTo(dialogDisposable);
         question
             .OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
             {
-                notice = true;
                 question.Close();
+                Scope.Current.Start(async () =>
+                {
+                    await StaminaCureService.ShowSpecifiedCommercialCode();
+                    ShowClearStatePaidResetConfirmationDialog();
+                });
             })
             .AddTo(dialogDisposable);
-        var closed = question.OnCloseEnd.WaitAsync();
-        await DungeonClearStatusResetConfirmationDialogPresenter.Create(question);
-        await closed;
-        if (notice)
-        {
-            await StaminaCureService.ShowSpecifiedCommercialCode();
-            await ConfirmClearReset(isPaid);
-            return;
-        }
-        if (!reset)
-            return;
+        Scope.Current.Start(() => DungeonClearStatusResetConfirmationDialogPresenter.Create(question));
+    }
+
+    async Task ResetProgress(Func<Task> showDone)
+    {
         await DungeonClearReset(await dungeonBattleRepository.DungeonTopRepository.ResetProgress());
-        await (isPaid ? ShowClearStatusPaidResetDialog() : ShowClearStatusResetDialog());
+        await showDone();
     }
 
     /// <summary>Short of the price: the shop, and the question once the stones are there.</summary>
-    public async Task ShowStoneLackForStateResetDialog()
+    public void ShowStoneLackForStateResetDialog()
     {
-        var lack = new StoneLackDialogModel(Define(DungeonDefine.DungeonResetPurchasePointNum));
-        var shop = false;
-        lack.OnShop.Subscribe(_ => shop = true);
-        var closing = lack.OnCloseStart.WaitAsync();
-        await StoneLackDialogPresenter.Create(lack);
-        await closing;
-        if (!shop)
-            return;
-        await Purchases.ShopOpener.OpenStoneShop(isWaitClose: true);
-        if (IsEnoughStoneForStateReset())
-            await ShowClearStatePaidResetConfirmationDialog();
+        var lack = new StoneLackDialogModel(
+            Define(DungeonDefine.DungeonResetPurchasePointNum),
+            isOnlyPaid: false,
+            shouldBackgroundClose: true,
+            isShowConsumeStoneCount: true
+        );
+        var own = new CompositeDisposable();
+        lack.OnShop.Subscribe(_ =>
+                Scope.Current.Start(async () =>
+                {
+                    await OpenShop();
+                    own.Dispose();
+                    if (IsEnoughStoneForStateReset())
+                        ShowClearStatePaidResetConfirmationDialog();
+                })
+            )
+            .AddTo(own);
+        Scope.Current.Start(() => StoneLackDialogPresenter.Create(lack));
     }
+
+    /// <summary>The shop on its stone tab, until the player closes it.</summary>
+    public static Task OpenShop() => Purchases.ShopOpener.OpenStoneShop(isWaitClose: true);
+
+    public static Task ShowFailureCountResetDialog() => DungeonFloorBattleRepository.ShowFailureCountResetDialog();
+
+    public static Task ShowFailureCountOverDialog() => DungeonFloorBattleRepository.ShowFailureCountOverDialog();
 
     /// <summary>
     /// The run as the reset left it, from the server's answer, and the screen built on it, with the new current floor
@@ -346,7 +380,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
             )
         )
         {
-            await DungeonFloorBattleRepository.ShowFailureCountOverDialog();
+            await ShowFailureCountOverDialog();
             return;
         }
         if (IsEnoughStoneForCountReset())
@@ -393,7 +427,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
             reset.FailedCount
         );
         Scope.Current.Start(() => DungeonFailedCountReset());
-        await DungeonFloorBattleRepository.ShowFailureCountResetDialog();
+        await ShowFailureCountResetDialog();
     }
 
     /// <summary>Short of the price: the shop, and the question once the stones are there.</summary>
@@ -404,7 +438,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         lack.OnShop.Subscribe(_ =>
                 Scope.Current.Start(async () =>
                 {
-                    await Purchases.ShopOpener.OpenStoneShop(isWaitClose: true);
+                    await OpenShop();
                     own.Dispose();
                     if (IsEnoughStoneForCountReset())
                         ShowFailedCountResetConfirmationDialog();

@@ -34,15 +34,9 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
             this,
             () => Scope.Current.Start(() => model.OnClickUnitUsedStatusButton())
         );
-        allFloorClearButton.OnClick.Subscribe(
-            this,
-            () => Scope.Current.Start(() => model.ClearStateResetConfirmation())
-        );
+        allFloorClearButton.OnClick.Subscribe(this, model.ClearStateResetConfirmation);
         model.IsEnableDungeonResetButton.Subscribe(on => dungeonResetButton.SetInteractable(on)).AddTo(this);
-        dungeonResetButton.OnClick.Subscribe(
-            this,
-            () => Scope.Current.Start(() => model.ClearStateResetConfirmation())
-        );
+        dungeonResetButton.OnClick.Subscribe(this, model.ClearStateResetConfirmation);
         // A climb that has used nothing yet has no record of used units, and every owned unit is free.
         model
             .DungeonUsedUnitData.Subscribe(used =>

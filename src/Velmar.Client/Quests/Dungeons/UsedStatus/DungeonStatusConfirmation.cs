@@ -37,9 +37,6 @@ public sealed class DungeonStatusConfirmationModel
     readonly ReactiveProperty<int> pilotNum = new();
     readonly ReactiveProperty<int> sceneCardUnusedNum = new();
     readonly ReactiveProperty<int> sceneCardNum = new();
-    readonly IDungeonStatusConfirmationRepository repository;
-    readonly DungeonUsedUnit? usedUnit;
-    readonly DungeonFloorChallengeCondition challengeCondition;
 
     public DungeonStatusConfirmationModel(
         IDungeonStatusConfirmationRepository repository,
@@ -65,7 +62,6 @@ public sealed class DungeonStatusConfirmationModel
             data => CreateUnitIconModel(UnitType.SceneCard, data)
         );
         challengeCondition = new(dungeonFloorConditionGroupId);
-        TabListModel = new(ChoiceModels.Tabs(0));
     }
 
     public ReadOnlyReactiveProperty<int> ArvUnusedNum => arvUnusedNum;
@@ -88,7 +84,12 @@ public sealed class DungeonStatusConfirmationModel
 
     public UnitListSceneData.ListType CurrentSelectListType { get; private set; }
 
-    public TabListModel TabListModel { get; private set; }
+    /// <summary>Made by <see cref="SetupTab"/>.</summary>
+    public TabListModel TabListModel { get; private set; } = null!;
+
+    readonly IDungeonStatusConfirmationRepository repository;
+    readonly DungeonUsedUnit? usedUnit;
+    readonly DungeonFloorChallengeCondition challengeCondition;
 
     /// <summary>
     /// The owned units of each kind and those of them the record leaves free. Only owned units whose id is in the
@@ -125,7 +126,6 @@ public sealed class DungeonStatusConfirmationModel
             UnitListSceneData.ListType.Pilot,
             UnitListSceneData.ListType.SceneCard,
         ];
-        CurrentSelectListType = kinds[0];
         TabModel Tab(int index) =>
             new(_ =>
             {
@@ -360,18 +360,16 @@ public sealed partial class DungeonStatusConfirmationPresenter : RectComponent
         Bind(model.SceneCardUnusedNum, sceneCardUnusedNum);
         Bind(model.SceneCardNum, sceneCardNum);
         // A tap and a held press alike open the unit's details.
-        foreach (
-            var list in new IconListModel[]
-            {
-                model.ArvUsedStatusListModel,
-                model.PilotUsedStatusListModel,
-                model.SceneCardUsedStatusStatusListModel,
-            }
-        )
-        {
+        IconListModel[] lists =
+        [
+            model.ArvUsedStatusListModel,
+            model.PilotUsedStatusListModel,
+            model.SceneCardUsedStatusStatusListModel,
+        ];
+        foreach (var list in lists)
             list.OnIconClick.Subscribe(model.ShowUnitDetail).AddTo(this);
+        foreach (var list in lists)
             list.OnIconLongTap.Subscribe(model.ShowUnitDetail).AddTo(this);
-        }
     }
 
     void Bind(ReadOnlyReactiveProperty<int> count, Label label) =>

@@ -15,6 +15,9 @@ public sealed class DungeonStatusConfirmationDialogModel : DialogModelBase
 {
     readonly ReactiveProperty<bool> isClearStatusResetButtonEnabled = new();
     readonly Subject<DungeonResetProgressData> onClearStatusReset = new();
+
+    public DungeonStatusConfirmationModel DungeonStatusConfirmationModel { get; }
+
     readonly IDungeonStatusConfirmationRepository dungeonStatusConfirmationRepository;
     readonly IDungeonTopRepository dungeonTopRepository;
     readonly string? lastResetDate;
@@ -36,8 +39,6 @@ public sealed class DungeonStatusConfirmationDialogModel : DialogModelBase
     public ReadOnlyReactiveProperty<bool> IsClearStatusResetButtonEnabled => isClearStatusResetButtonEnabled;
 
     public Observable<DungeonResetProgressData> OnClearStatusReset => onClearStatusReset;
-
-    public DungeonStatusConfirmationModel DungeonStatusConfirmationModel { get; }
 
     public async Task Prepare()
     {
@@ -75,7 +76,7 @@ public sealed class DungeonStatusConfirmationDialogModel : DialogModelBase
         var notice = new MediumOneButtonDialogModel(
             GetText<CommonText>(CommonText.Validate),
             GetText<DungeonText>(DungeonText.ClearStatusResetDialogBody),
-            GetText<CommonText>(CommonText.Ok),
+            "OK",
             buttonType: DialogButtonType.Negative
         );
         var closed = notice.OnCloseEnd.WaitAsync();
