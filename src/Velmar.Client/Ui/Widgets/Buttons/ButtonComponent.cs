@@ -122,6 +122,18 @@ public class ButtonComponent : RectComponent, IPressHandler
 
     public void PlayDisableSe() => disableSoundComponent?.Play();
 
+    public virtual void OnPointerClick(PointerEvent pointer)
+    {
+        if (isLongTap)
+            return;
+        var (sound, click) =
+            IsInteractable && isClickEnabled
+                ? (soundComponent, onClick)
+                : (disableSoundComponent, onClickNoInteractable);
+        sound?.Play();
+        click.OnNext(Unit.Default);
+    }
+
     public virtual void OnPointerDown(PointerEvent pointer)
     {
         isLongTap = false;
@@ -135,18 +147,6 @@ public class ButtonComponent : RectComponent, IPressHandler
     }
 
     public virtual void OnPointerUp(PointerEvent pointer) => EndPress();
-
-    public virtual void OnPointerClick(PointerEvent pointer)
-    {
-        if (isLongTap)
-            return;
-        var (sound, click) =
-            IsInteractable && isClickEnabled
-                ? (soundComponent, onClick)
-                : (disableSoundComponent, onClickNoInteractable);
-        sound?.Play();
-        click.OnNext(Unit.Default);
-    }
 
     void IPressHandler.OnPress(PointerEvent pointer) => OnPointerDown(pointer);
 
