@@ -38,6 +38,23 @@ public sealed class ExtensionsTests
         Assert.ThrowsAny<ArgumentException>(() => Tree().DeepFind("Body["));
 
     [Theory]
+    [InlineData(1, 3, 3)]
+    [InlineData(1, 3, 1)]
+    public void A_clamp_without_a_range_names_both_bounds_alone(int self, int from, int to)
+    {
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => self.Clamp(from, to));
+        Assert.Equal($"Invalid from/to range: {from} -> {to}", error.Message);
+    }
+
+    [Fact]
+    public void Distinct_by_key_keeps_the_first_element_of_each_key_in_order()
+    {
+        (string Name, string Key)[] tagged = [("a1", "a"), ("b1", "b"), ("a2", "a")];
+        Assert.Equal(["a1", "b1"], tagged.Distinct(element => element.Key).Select(element => element.Name));
+        Assert.Equal([10, 21], new[] { 10, 21, 30, 41 }.Distinct(number => number % 2));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(5)]
     public void A_pvp_deck_has_slots_one_to_four(int slot)

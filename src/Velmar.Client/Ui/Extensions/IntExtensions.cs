@@ -7,7 +7,7 @@ public static class IntExtensions
     public static int Clamp(this int self, int from, int to) =>
         from < to
             ? Math.Clamp(self, from, to)
-            : throw new ArgumentOutOfRangeException(nameof(from), $"Invalid from/to range: {from} -> {to}");
+            : throw new ArgumentOutOfRangeException(null, $"Invalid from/to range: {from} -> {to}");
 
     /// <summary>The decimal digits without the sign, most significant first. Zero is never padded.</summary>
     public static int[] SplitDigits(this int self, int minimumDigits) =>

@@ -17,5 +17,15 @@ public static class LinqExtensions
 
     /// <summary>The first element of each key.</summary>
     public static IEnumerable<T> Distinct<T, TKey>(this IEnumerable<T> source, Func<T, TKey> keySelector) =>
-        source.DistinctBy(keySelector);
+        source.Distinct(new DelegateComparer<T, TKey>(keySelector));
+
+    /// <summary>Elements are equal when their keys are.</summary>
+    private sealed class DelegateComparer<T, TKey>(Func<T, TKey> selector) : IEqualityComparer<T>
+    {
+        readonly Func<T, TKey> selector = selector;
+
+        public bool Equals(T? x, T? y) => EqualityComparer<TKey>.Default.Equals(selector(x!), selector(y!));
+
+        public int GetHashCode(T obj) => EqualityComparer<TKey>.Default.GetHashCode(selector(obj)!);
+    }
 }

@@ -1,9 +1,9 @@
 namespace Velmar;
 
 /// <summary>Lends out copies of a view, which are shown while they are rented.</summary>
-/// <param name="view">Builds a new copy.</param>
+/// <param name="view">The template that every new copy is made from.</param>
 /// <param name="transform">The parent of every copy.</param>
-public class VelmarObjectPool<T>(Func<T> view, Node transform) : IDisposable
+public class VelmarObjectPool<T>(T view, Node transform) : IDisposable
     where T : Component
 {
     readonly Queue<T> idle = [];
@@ -35,12 +35,7 @@ public class VelmarObjectPool<T>(Func<T> view, Node transform) : IDisposable
 
     public virtual void Dispose() => Clear();
 
-    protected virtual T CreateInstance()
-    {
-        var instance = view();
-        transform.AddChild(instance.Node.Root);
-        return instance;
-    }
+    protected virtual T CreateInstance() => view.Instantiate(transform);
 
     protected virtual void OnBeforeRent(T instance) => instance.Node.IsActive = true;
 

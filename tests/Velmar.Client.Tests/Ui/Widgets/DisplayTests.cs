@@ -36,7 +36,7 @@ public sealed class DisplayTests : IDisposable
         Assert.Equal("<color=#ABABAB><size=30>C</size></color>lose", label.Text);
         label.SetFromKey("NoSuchKey");
         Assert.Equal("", label.Text);
-        Assert.Single(game.TakeErrors());
+        Assert.Empty(game.TakeErrors());
 
         label.TypeName = "NoSuchText";
         Assert.Throws<KeyNotFoundException>(() => label.SetFromKey("Close"));

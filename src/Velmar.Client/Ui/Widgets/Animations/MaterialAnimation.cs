@@ -40,22 +40,25 @@ public sealed class MaterialAnimation(params MaterialAnimation.MaterialAnimation
         }
     }
 
-    public sealed record FloatAnimationData(
-        string PropertiyName = InterfaceShaders.ColorProperty,
-        float StartValue = 0,
-        float EndValue = 1
-    ) : CommonAnimationData
+    /// <summary>The shader property that one animated value goes to. An empty name animates nothing.</summary>
+    public new abstract record CommonAnimationData : CommonAnimation.CommonAnimationData
     {
+        public string PropertiyName { get; init; } = InterfaceShaders.ColorProperty;
+    }
+
+    public sealed record FloatAnimationData : CommonAnimationData
+    {
+        public float StartValue { get; init; }
+
+        public float EndValue { get; init; } = 1;
+
         public Curve AnimationCurve { get; init; } = Curve.Smooth();
 
         public float ValueAt(float seconds) =>
             Maths.Lerp(StartValue, EndValue, Maths.Clamp01(AnimationCurve.Evaluate(ProgressAt(seconds))));
     }
 
-    public sealed record ColorAnimationData(
-        Keys<Color> GradientData,
-        string PropertiyName = InterfaceShaders.ColorProperty
-    ) : CommonAnimationData
+    public sealed record ColorAnimationData(Keys<Color> GradientData) : CommonAnimationData
     {
         public Color ValueAt(float seconds) => GradientData.Evaluate(ProgressAt(seconds));
     }

@@ -25,14 +25,14 @@ public class ButtonComponent : RectComponent, IPressHandler
     readonly ReactiveProperty<bool> isPress = new();
     readonly Dictionary<Graphic, (Color Own, Color Shown)> graphicColors = [];
     Graphic[]? shaded;
-    Dictionary<CircleOutline, Color> originalOutlineColors = [];
+    Dictionary<CircleOutline, Color> originalCircleOutlineColorDic = [];
     Color enableColor = EnableColor;
     Color disabledColor = DisableColor;
     SoundComponent? soundComponent;
     SoundComponent? disableSoundComponent;
     Vector3? defaultScale;
-    Tween? colorChange;
-    IDisposable? longTapTimer;
+    Tween? colorChangeSequence;
+    IDisposable? longTapDisposable;
     bool isLongTap;
     bool isClickEnabled = true;
     bool isColorChange = true;
@@ -76,7 +76,7 @@ public class ButtonComponent : RectComponent, IPressHandler
         if (interactable == IsInteractable)
             return;
         EndPress();
-        colorChange?.Kill();
+        colorChangeSequence?.Kill();
         SetGraphicColor(interactable || isUseEnableColor ? enableColor : disabledColor);
         IsInteractable = interactable;
     }
@@ -84,7 +84,7 @@ public class ButtonComponent : RectComponent, IPressHandler
     public void SetLongTapEnabled(bool enabled)
     {
         IsEnabledLongTap = enabled;
-        longTapTimer?.Dispose();
+        longTapDisposable?.Dispose();
     }
 
     /// <summary>When false, the button still moves under a press, but its clicks count as refused.</summary>
@@ -122,20 +122,6 @@ public class ButtonComponent : RectComponent, IPressHandler
 
     public void PlayDisableSe() => disableSoundComponent?.Play();
 
-    public virtual void OnPointerDown(PointerEvent pointer)
-    {
-        isLongTap = false;
-        if (!IsInteractable)
-            return;
-        isPress.Value = true;
-        Animate(isPressed: true);
-        longTapTimer?.Dispose();
-        if (IsEnabledLongTap)
-            longTapTimer = Observable.Timer(TimeSpan.FromSeconds(LongTapDuration)).Subscribe(_ => LongTap());
-    }
-
-    public virtual void OnPointerUp(PointerEvent pointer) => EndPress();
-
     public virtual void OnPointerClick(PointerEvent pointer)
     {
         if (isLongTap)
@@ -147,6 +133,20 @@ public class ButtonComponent : RectComponent, IPressHandler
         sound?.Play();
         click.OnNext(Unit.Default);
     }
+
+    public virtual void OnPointerDown(PointerEvent pointer)
+    {
+        isLongTap = false;
+        if (!IsInteractable)
+            return;
+        isPress.Value = true;
+        Animate(isPressed: true);
+        longTapDisposable?.Dispose();
+        if (IsEnabledLongTap)
+            longTapDisposable = Observable.Timer(TimeSpan.FromSeconds(LongTapDuration)).Subscribe(_ => LongTap());
+    }
+
+    public virtual void OnPointerUp(PointerEvent pointer) => EndPress();
 
     void IPressHandler.OnPress(PointerEvent pointer) => OnPointerDown(pointer);
 
@@ -168,7 +168,7 @@ public class ButtonComponent : RectComponent, IPressHandler
         if (!isPress.Value)
             return;
         isPress.Value = false;
-        longTapTimer?.Dispose();
+        longTapDisposable?.Dispose();
         Animate(isPressed: false);
     }
 
@@ -189,9 +189,9 @@ public class ButtonComponent : RectComponent, IPressHandler
         }
         if (isColorChange)
         {
-            colorChange?.Kill();
+            colorChangeSequence?.Kill();
             var (from, to) = isPressed ? (1, PressColorRate) : (PressColorRate, 1f);
-            colorChange = Tween.Between(from, to, TweenDuration, ShowBrightness).SetLink(this);
+            colorChangeSequence = Tween.Between(from, to, TweenDuration, ShowBrightness).SetLink(this);
         }
     }
 
@@ -211,7 +211,7 @@ public class ButtonComponent : RectComponent, IPressHandler
             graphic.SetColorKeepAlpha(original * color);
             graphicColors[graphic] = (original, graphic.Color);
         }
-        foreach (var (outline, original) in originalOutlineColors)
+        foreach (var (outline, original) in originalCircleOutlineColorDic)
             outline.SetColor(original * color);
     }
 
@@ -221,7 +221,7 @@ public class ButtonComponent : RectComponent, IPressHandler
     /// </summary>
     Graphic[] Capture()
     {
-        originalOutlineColors = Node.FindAllInChildren<CircleOutline>()
+        originalCircleOutlineColorDic = Node.FindAllInChildren<CircleOutline>()
             .ToDictionary(outline => outline, outline => outline.EffectColor);
         shaded = [.. Node.FindAllInChildren<Graphic>()];
         foreach (var graphic in shaded)

@@ -15,9 +15,9 @@ public sealed class SwitchingButton(
     public void SetIndex(int index)
     {
         currentIndex = index < buttonInfos.Count ? index : 0;
-        foreach (var (position, look) in buttonInfos.Index())
-            look.Group.Alpha = position == currentIndex ? 1 : 0;
+        viewInfo.Value?.Group.Alpha = 0;
         viewInfo.Value = buttonInfos[currentIndex];
+        viewInfo.Value.Group.Alpha = 1;
     }
 
     public void SelectButton(string parameter)

@@ -58,6 +58,7 @@ public sealed partial class GaugePerformer
             Finish();
             return;
         }
+        isPerformance.Value = true;
         sequence?.Kill();
         sequence = new Sequence().OnComplete(Finish);
         foreach (var (from, to) in Steps(gauge, viewRatio.Value, gauge.GaugeRatio))
@@ -70,7 +71,6 @@ public sealed partial class GaugePerformer
             if (to % 1 < GaugeModel.Tolerance)
                 sequence.AppendCallback(() => (from < to ? onGaugeMax : onGaugeMin).OnNext(Unit.Default));
         }
-        isPerformance.Value = true;
     }
 
     IEnumerable<(float From, float To)> Steps(GaugeModel gauge, float from, float to)

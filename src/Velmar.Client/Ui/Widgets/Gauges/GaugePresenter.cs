@@ -40,17 +40,16 @@ public abstract class GaugePresenterBase : RectComponent
     protected override void OnDestroy() => binding.Dispose();
 }
 
-/// <summary>A gauge that writes its texts to whichever of these labels its view has.</summary>
-public abstract class GaugePresenterBase<TLabel> : GaugePresenterBase
-    where TLabel : TextGraphic
+/// <summary>A gauge that writes its texts to whichever of these plain labels its view has.</summary>
+public class GaugePresenter : GaugePresenterBase
 {
-    public TLabel? PercentText { get; set; }
+    public Label? PercentText { get; set; }
 
-    public TLabel? ValueText { get; set; }
+    public Label? ValueText { get; set; }
 
-    public TLabel? GaugeMinValue { get; set; }
+    public Label? GaugeMinValue { get; set; }
 
-    public TLabel? GaugeMaxValue { get; set; }
+    public Label? GaugeMaxValue { get; set; }
 
     protected override void OnViewValue(string text) => ValueText?.Text = text;
 
@@ -61,6 +60,22 @@ public abstract class GaugePresenterBase<TLabel> : GaugePresenterBase
     protected override void OnGaugeMaxValue(string text) => GaugeMaxValue?.Text = text;
 }
 
-public class GaugePresenter : GaugePresenterBase<Label>;
+/// <summary>A gauge that writes its texts to whichever of these rich-text labels its view has.</summary>
+public class GaugePresenterRichText : GaugePresenterBase
+{
+    public RichLabel? PercentText { get; set; }
 
-public class GaugePresenterRichText : GaugePresenterBase<RichLabel>;
+    public RichLabel? ValueText { get; set; }
+
+    public RichLabel? GaugeMinValue { get; set; }
+
+    public RichLabel? GaugeMaxValue { get; set; }
+
+    protected override void OnViewValue(string text) => ValueText?.Text = text;
+
+    protected override void OnViewRatio(string text) => PercentText?.Text = text;
+
+    protected override void OnGaugeMinValue(string text) => GaugeMinValue?.Text = text;
+
+    protected override void OnGaugeMaxValue(string text) => GaugeMaxValue?.Text = text;
+}

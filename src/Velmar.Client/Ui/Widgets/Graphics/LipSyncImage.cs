@@ -10,14 +10,12 @@ public sealed class LipSyncImage : Image
     const float TALKING_MINIMUM = 0.2f;
     const float TALKING_RANGE = 0.8f;
 
-    float voiceTime;
-
     public LipSyncImage() => (Material, Color) = (InterfaceShaders.Material("LipSync"), Color with { R = 0 });
 
-    public AudioChannel? AudioChannel { get; set; }
-
-    /// <summary>The output of that channel whose level is followed.</summary>
+    /// <summary>The output of the audio channel whose level is followed.</summary>
     public int VoiceChannel { get; set; }
+
+    public AudioChannel? AudioChannel { get; set; }
 
     public bool EnableLipSync
     {
@@ -29,6 +27,9 @@ public sealed class LipSyncImage : Image
                 Color = Color with { R = 0 };
         }
     } = true;
+
+    /// <summary>Where the mouth is in its wave.</summary>
+    float voiceTime;
 
     protected override void OnUpdate()
     {

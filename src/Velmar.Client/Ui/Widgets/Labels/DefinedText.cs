@@ -48,8 +48,6 @@ static class DefinedTexts
     {
         label.Key = key;
         var text = GetTextLoader(label.TypeName).GetText(key);
-        if (text is null && !key.IsNullOrEmpty())
-            Log.Error($"{label.TypeName} has no text '{key}'.");
         label.Text = label.Node.Get<IRichTextTag>()?.AttachRichTextTag(text) ?? text;
     }
 }

@@ -13,7 +13,19 @@ public class TabPresenter : RectComponent
     TabModel model = null!;
     Color? baseTextColor;
 
-    public ButtonComponent TabButton => Node.Require<ButtonComponent>();
+    /// <summary>The tab's background; the one on the tab's own node when none is given.</summary>
+    public AtlasImage Image
+    {
+        get => field ??= Node.Require<AtlasImage>();
+        set;
+    }
+
+    /// <summary>The tab's button; the one on the tab's own node when none is given.</summary>
+    public ButtonComponent TabButton
+    {
+        get => field ??= Node.Require<ButtonComponent>();
+        set;
+    }
 
     public TextGraphic? Text { get; set; }
 
@@ -48,11 +60,16 @@ public class TabPresenter : RectComponent
             Show(TabState.Lock, isImageDim: true, isTextDim: true);
         if (TabButton is LockButtonComponent lockButton)
         {
-            if (model.LockModel is null)
-                lockButton.SetUnlock(!model.IsLock);
+            if (model.LockModel is { } lockModel)
+            {
+                lockButton.Initialize(lockModel);
+                lockButton.SetInteractable(!model.IsLock);
+            }
             else
-                lockButton.Initialize(model.LockModel);
-            lockButton.SetInteractable(!model.IsLock, isUseEnableColor: true);
+            {
+                // A lock button that no lock model unlocks would refuse every tap, on an open tab too.
+                lockButton.SetUnlock(!model.IsLock);
+            }
         }
         TabButton.SetColorChange(false);
     }
@@ -82,7 +99,7 @@ public class TabPresenter : RectComponent
 
     void Show(TabState state, bool isImageDim, bool isTextDim)
     {
-        var image = Node.Require<AtlasImage>();
+        var image = Image;
         if (IsUseOriginImage)
         {
             image.Color = isImageDim ? Color.Gray : Color.White;

@@ -60,7 +60,7 @@ public sealed class CommonIntervalExecutor
     static readonly IntervalUtility.IntervalInfo[] CommonIntervalInfoList = [new(0, 1), new(2, 0.5f), new(4, 0)];
 
     readonly IntervalUtility interval;
-    bool isActive;
+    bool active;
 
     CommonIntervalExecutor(Action action) => interval = IntervalUtility.Create(CommonIntervalInfoList, action)!;
 
@@ -69,14 +69,14 @@ public sealed class CommonIntervalExecutor
     /// <summary>Does nothing while it is running already.</summary>
     public void Execute()
     {
-        if (!isActive)
+        if (!active)
             interval.StartExecute();
-        isActive = true;
+        active = true;
     }
 
     public void Stop()
     {
         interval.StopExecute();
-        isActive = false;
+        active = false;
     }
 }

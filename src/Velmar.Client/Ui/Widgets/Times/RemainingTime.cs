@@ -7,8 +7,9 @@ public sealed class RemainingTime : IDisposable
 
     readonly Subject<Unit> onTimeUp = new();
     readonly ReactiveProperty<string> remainingTime = new("");
-    readonly SerialDisposable clock = new();
     readonly DateTime closeTime;
+    RemainingTimeType remainingTimeType;
+    readonly SerialDisposable timeCountDisposable = new();
     readonly Color? timeColor;
     readonly int timeFontSize;
     readonly string atFormat;
@@ -22,7 +23,6 @@ public sealed class RemainingTime : IDisposable
     readonly string justNow = Word(CommonText.LastLoginJustNow);
     readonly string overYear = Word(CommonText.OverYear);
     readonly string hourMinuteSecond = Word(CommonText.HourMinuteSecond);
-    RemainingTimeType remainingTimeType;
     bool isDisposed;
 
     /// <summary>Follows the server's clock.</summary>
@@ -98,7 +98,7 @@ public sealed class RemainingTime : IDisposable
     public void Initialize(RemainingTimeType type)
     {
         remainingTimeType = type;
-        clock.Disposable = ServerInfo
+        timeCountDisposable.Disposable = ServerInfo
             .Instance.NowTime.TakeUntil(now => now > closeTime)
             .Subscribe(now => UpdateTime(closeTime - now));
     }
@@ -106,7 +106,7 @@ public sealed class RemainingTime : IDisposable
     public void Dispose()
     {
         isDisposed = true;
-        Disposable.Dispose(clock, remainingTime, onTimeUp);
+        Disposable.Dispose(timeCountDisposable, remainingTime, onTimeUp);
     }
 
     static string Word(string key) => GetText<CommonText>(key);

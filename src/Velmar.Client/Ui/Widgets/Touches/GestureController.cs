@@ -9,9 +9,10 @@ public sealed class GestureController(ITouchUtility? touchUtility = null) : Comp
     readonly Subject<float> pinch = new();
     readonly Subject<Vector2> beginSingleSwipe = new();
     readonly Subject<Unit> endSingleSwipe = new();
-    GestureState lastState;
-    Vector2 lastPosition;
-    float lastLength;
+    readonly Vector2[] startTouchPositions = new Vector2[2];
+    GestureState state;
+    GestureState stateOld;
+    float startLength;
 
     /// <summary>The number of fingers.</summary>
     public enum GestureState
@@ -46,29 +47,46 @@ public sealed class GestureController(ITouchUtility? touchUtility = null) : Comp
 
     protected override void OnUpdate()
     {
-        var state = (GestureState)touchUtility!.GetTouchCount();
-        var hasBegun = state != lastState;
-        if (state == GestureState.Single && SingleSwipeEnable)
-            singleSwipe.OnNext(Movement(0, hasBegun));
-        if (state == GestureState.Double && DoubleSwipeEnable)
-            doubleSwipe.OnNext(Movement(1, hasBegun));
-        if (state == GestureState.Double && PinchEnable)
+        state = (GestureState)touchUtility!.GetTouchCount();
+        if (state is GestureState.None or GestureState.Overflow)
         {
-            var length = Vector2.DistanceSquared(touchUtility!.GetTouchPosition(0), touchUtility.GetTouchPosition(1));
-            pinch.OnNext(hasBegun ? 0 : length - lastLength);
-            lastLength = length;
+            (startTouchPositions[0], startTouchPositions[1], startLength) = (Vector2.Zero, Vector2.Zero, 0);
         }
-
-        if (hasBegun && state == GestureState.Single)
-            beginSingleSwipe.OnNext(SingleSwipeEnable ? lastPosition : Vector2.Zero);
-        else if (lastState == GestureState.Single && state is GestureState.Double or > GestureState.Overflow)
-            endSingleSwipe.OnNext(Unit.Default);
-        lastState = state;
-    }
-
-    Vector2 Movement(int finger, bool hasBegun)
-    {
-        (var before, lastPosition) = (lastPosition, touchUtility!.GetTouchPosition(finger));
-        return hasBegun ? Vector2.Zero : lastPosition - before;
+        else
+        {
+            if (SingleSwipeEnable && state == GestureState.Single)
+            {
+                var position = touchUtility.GetTouchPosition(0);
+                if (stateOld != GestureState.Single)
+                    (startTouchPositions[0], startTouchPositions[1]) = (position, Vector2.Zero);
+                singleSwipe.OnNext(position - startTouchPositions[0]);
+                startTouchPositions[0] = position;
+            }
+            if (DoubleSwipeEnable && state == GestureState.Double)
+            {
+                var position = touchUtility.GetTouchPosition(1);
+                if (stateOld != GestureState.Double)
+                    (startTouchPositions[0], startTouchPositions[1]) = (Vector2.Zero, position);
+                doubleSwipe.OnNext(position - startTouchPositions[1]);
+                startTouchPositions[1] = position;
+            }
+            if (PinchEnable && state == GestureState.Double)
+            {
+                var length = Vector2.DistanceSquared(
+                    touchUtility.GetTouchPosition(0),
+                    touchUtility.GetTouchPosition(1)
+                );
+                if (stateOld != GestureState.Double)
+                    startLength = length;
+                pinch.OnNext(length - startLength);
+                startLength = length;
+            }
+            if (state == GestureState.Single && stateOld != GestureState.Single)
+                beginSingleSwipe.OnNext(startTouchPositions[0]);
+            // A swipe that goes on is no end: only one that another finger has turned into more.
+            else if (stateOld == GestureState.Single && state != GestureState.Single)
+                endSingleSwipe.OnNext(Unit.Default);
+        }
+        stateOld = state;
     }
 }

@@ -30,6 +30,15 @@ public sealed class TapEffectManager : SingletonComponent<TapEffectManager>
         }
     );
 
+    /// <summary>The burst that each press copies.</summary>
+    readonly ParticleSystem effectView = new Template(
+        "TapEffect",
+        () =>
+            new RectNode("TapEffect")
+                .Add(new ParticleSystem(burst) { PlaysOnEnable = false, UsesUnscaledTime = true })
+                .Node
+    ).Prototype.Require<ParticleSystem>();
+
     readonly RectNode root = Box().With(new Canvas { SortOrder = CanvasOrder.TapEffect });
     VelmarObjectPool<ParticleSystem> objectPool = null!;
     readonly List<ParticleSystem> bursting = [];
@@ -39,14 +48,7 @@ public sealed class TapEffectManager : SingletonComponent<TapEffectManager>
 
     public TapEffectManager() => Build(root);
 
-    protected override void OnStart() =>
-        objectPool = new(
-            () =>
-                new RectNode("TapEffect").Add(
-                    new ParticleSystem(burst) { PlaysOnEnable = false, UsesUnscaledTime = true }
-                ),
-            root
-        );
+    protected override void OnStart() => objectPool = new(effectView, root);
 
     protected override void OnUpdate()
     {
