@@ -78,7 +78,7 @@ public sealed class GameMissionReceiveTests
             1
         );
         var model = new GameMissionTopModelBase(
-            new BossBattleEvent.BossBattleEventMissionRepository(new NullAssetManager(), new FakeServer(), data, 21001)
+            new BossBattleEvent.BossBattleEventMissionRepository(new NullAssetManager(), new FakeServer(), data)
         );
 
         await model.UpdateCharacter();

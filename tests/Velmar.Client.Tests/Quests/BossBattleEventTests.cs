@@ -44,9 +44,12 @@ public sealed class BossBattleEventTests
         Assert.Equal(15f, BossBattleEventUtility.GetEventRareWaveBonus(Event, 600));
     }
 
-    /// <summary>A reward the states do not name is still taken: a second tap would send it again.</summary>
+    /// <summary>
+    /// The states of the ids sent are marked received; an id with no state changes nothing, and its row stands as it
+    /// was until the server sends the states again.
+    /// </summary>
     [Fact]
-    public void Every_reward_sent_is_received_once_the_server_takes_the_request()
+    public void Only_the_states_of_the_rewards_sent_are_marked_received()
     {
         using var game = TestContent.StartGame();
         List<EventPointRewardData> states = [new(2100101, false), new(2100102, false)];
@@ -54,10 +57,93 @@ public sealed class BossBattleEventTests
         BossBattleEventPointRewardModel.MarkReceived(states, [2100101, 2100104]);
 
         Assert.Equal(
-            [(2100101, true), (2100102, false), (2100104, true)],
+            [(2100101, true), (2100102, false)],
             states.Select(state => (state.EventRewardId, state.AcceptFlg))
         );
-        Assert.Equal([2100102, 2100103], BossBattleEventUtility.GetCanGetRewardIds(Event, 350, true, states));
+    }
+
+    /// <summary>
+    /// The point card's bar and share: full and "100%" at or above the highest step, else the share's whole percent
+    /// rounded down; an event whose highest step is 0 reads full rather than a share of nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1200, 1000, 0, 1f, "100%", "0 pt")]
+    [InlineData(1000, 1000, 0, 1f, "100%", "0 pt")]
+    [InlineData(999, 1000, 1, 0.999f, "99%", "1 pt")]
+    [InlineData(0, 1000, 100, 0f, "0%", "100 pt")]
+    [InlineData(0, 0, 0, 1f, "100%", "0 pt")]
+    public void The_point_card_fills_towards_the_highest_step(
+        int points,
+        int highest,
+        int next,
+        float ratio,
+        string share,
+        string toNext
+    )
+    {
+        using var game = TestContent.StartGame();
+
+        var card = new BossBattleEventPointGetModel(points, highest, next, "2031/03/15 18:30");
+
+        Assert.Equal(
+            (ratio, share, toNext, "2031/03/15 18:30"),
+            (card.GetPointRatio.Value, card.GetPointRatioText.Value, card.NextReward.Value, card.CloseTime.Value)
+        );
+    }
+
+    /// <summary>
+    /// A reused row view takes the look of the row it is given last: covers, highlights and received marks by its
+    /// status and pass, and the one status part that matches.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1, "FTTFFF", "getObject")]
+    [InlineData(true, 1, "FFTTFF", "getObject")]
+    [InlineData(false, 0, "TTFFTF", "completeObject")]
+    [InlineData(true, 0, "TFFTTF", "getObject")]
+    [InlineData(true, 3, "TTFFFF", "noneReleaseObject")]
+    public void A_reward_row_shows_its_covers_highlights_and_marks_by_status_and_pass(
+        bool hasPass,
+        int step,
+        string look,
+        string part
+    )
+    {
+        using var game = TestContent.StartGame();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.BossBattleEventPointReward));
+        var model = new BossBattleEventPointRewardModel(new NullAssetManager(), Event, 350, hasPass, Taken());
+        game.Run(model.Prepare(new NullAssetManager()));
+        var rows = model
+            .BossBattleEventPointRewardIconListModel.ItemModels.CurrentValue.Cast<BossBattleEventPointRewardScrollIconModel>()
+            .ToList();
+        var view = game.Spawn(new BossBattleEventPointRewardScrollIconPresenter());
+
+        view.UpdateContent(rows[(step + 2) % rows.Count]);
+        view.UpdateContent(rows[step]);
+
+        bool[] Shown(string name) =>
+            [
+                .. view
+                    .Node.Subtree(includeInactive: true)
+                    .Where(node => node.Name == name)
+                    .Select(node => node.IsActive),
+            ];
+        var (covers, highlights, marks) = (Shown("MaskImage"), Shown("Effect"), Shown("CompleteCheck"));
+        Assert.Equal(
+            look,
+            string.Concat(
+                new[] { covers[0], covers[1], highlights[0], highlights[1], marks[0], marks[1] }.Select(shown =>
+                    shown ? 'T' : 'F'
+                )
+            )
+        );
+        Assert.Equal(
+            [part],
+            new[] { "noneReleaseObject", "getObject", "completeObject" }.Where(name => Shown(name).Single())
+        );
+
+        // The first step's free reward is taken, nothing else.
+        static EventPointRewardData[] Taken() =>
+            [new(2100101, true), new(2100102, false), new(2100103, false), new(2100104, false)];
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Apis.GameMission;
 using Velmar.GameMissions;
 using Velmar.Networks;
 
@@ -41,12 +42,76 @@ public sealed class BossBattleEventMissionGroupFactory(int eventId) : GameMissio
 }
 
 /// <summary>The game's missions as the server keeps them, with the tabs of one event's groups alone.</summary>
-public sealed class BossBattleEventMissionRepository(
-    IAssetManager assetManager,
-    IRequestFactory requestFactory,
-    GameMissionTopSceneData sceneData,
-    int eventId
-) : GameMissionTopRepository(assetManager, requestFactory, sceneData, new BossBattleEventMissionGroupFactory(eventId));
+public sealed class BossBattleEventMissionRepository : IGameMissionTopRepository
+{
+    readonly GameMissionTopSceneData gameMissionTopSceneData;
+    readonly BossBattleEventMissionGroupFactory gameMissionGroupFactory;
+    readonly GameMissionIconFactory gameMissionIconFactory;
+    readonly IRequest request;
+
+    public BossBattleEventMissionRepository(
+        IAssetManager assetManager,
+        IRequestFactory requestFactory,
+        GameMissionTopSceneData gameMissionTopSceneData
+    )
+    {
+        AssetManager = assetManager;
+        this.gameMissionTopSceneData = gameMissionTopSceneData;
+        request = requestFactory.Create();
+        gameMissionGroupFactory = new((gameMissionTopSceneData as BossBattleEventMissionSceneData)?.EventId ?? 0);
+        gameMissionIconFactory = new();
+        GameMissionGroupListModel = new(new IconRepository(gameMissionGroupFactory));
+        GameMissionIconListModel = CreateGameMissionIconListModel(gameMissionIconFactory);
+        GameMissionIconListModel.MissionGroupId = gameMissionTopSceneData.GameMissionGroupId;
+    }
+
+    public IAssetManager AssetManager { get; }
+
+    public GameMissionGroupListModel GameMissionGroupListModel { get; }
+
+    public GameMissionIconListModel GameMissionIconListModel { get; }
+
+    public DateTime NowTime => ServerInfo.Instance.NowTime.CurrentValue;
+
+    /// <summary>
+    /// The groups and missions afresh; without a group asked for, the player's first of the current type, else the
+    /// player's first.
+    /// </summary>
+    public async Task Prepare()
+    {
+        var list = (await ExecuteGameMissionList()).Action;
+        var groups = UserDataCache.Instance.UserData.UserGameMissionGroups ?? [];
+        gameMissionGroupFactory.UpdateData([.. groups], list.SpecialMissionList ?? []);
+        GameMissionGroupListModel.ShowMissionTypes = gameMissionTopSceneData.ShowMissionTypes;
+        await GameMissionGroupListModel.Refresh(AssetManager);
+        gameMissionIconFactory.UpdateData([
+            .. (list.GameMissionList ?? []).SelectMany(group => group.MissionList ?? []),
+            .. (list.SpecialMissionList ?? []).SelectMany(group => group.MissionList ?? []),
+        ]);
+        if (GameMissionIconListModel.MissionGroupId < 1)
+        {
+            var masters = Database.DatabaseManager.Instance.GameMissionGroupMasterTable;
+            var chosen =
+                groups.FirstOrDefault(group =>
+                    masters.FindByGameMissionGroupId(group.GameMissionGroupId).MissionType
+                    == (int)gameMissionTopSceneData.CurrentMissionType
+                ) ?? groups.FirstOrDefault();
+            GameMissionIconListModel.MissionGroupId = chosen?.GameMissionGroupId ?? 0;
+        }
+        await GameMissionIconListModel.Refresh(AssetManager);
+    }
+
+    public Task<GameMissionReceiveResponse> ExecuteGetReward(int[] missionIds) =>
+        request.Send(new GameMissionReceiveRequest(missionIds));
+
+    /// <summary>The event's screen has no special missions to buy.</summary>
+    public Task<bool> BuySpecialMission() => Task.FromResult(false);
+
+    public Task<GameMissionListResponse> ExecuteGameMissionList() => request.Send(new GameMissionListRequest());
+
+    public GameMissionIconListModel CreateGameMissionIconListModel(GameMissionIconFactory factory) =>
+        new(new IconRepository(factory));
+}
 
 /// <summary>
 /// An event's missions under two tabs, the daily ones and the others, received through the game's mission requests.
@@ -122,7 +187,7 @@ public sealed class BossBattleEventMissionScene
                 data.GameMissionGroupId
             );
         eventId = data.EventId;
-        model = new(new BossBattleEventMissionRepository(assetManager, RequestFactory.Instance, data, data.EventId));
+        model = new(new BossBattleEventMissionRepository(assetManager, RequestFactory.Instance, data));
         presenter.Initialize(model);
     }
 

@@ -5,7 +5,7 @@ namespace Velmar.BossBattleEvent;
 /// <summary>The tabs, the missions of the chosen one and the button that receives them all.</summary>
 public sealed partial class BossBattleEventMissionPresenter : GameMissionTopPresenterBase
 {
-    readonly MissionType[] missionTypes = [MissionType.SideStoryDaily, MissionType.SideStoryNormal];
+    public TabListPresenter TabListPresenter { get; }
 
     /// <summary>The tabs themselves, one a kind, shown only while a group of that kind runs.</summary>
     public RectNode[] TabNodes { get; } = new RectNode[2];
@@ -13,9 +13,9 @@ public sealed partial class BossBattleEventMissionPresenter : GameMissionTopPres
     /// <summary>Each tab's caption in its chosen and its unchosen look.</summary>
     public Tab[] Tabs { get; } = new Tab[2];
 
-    public TabListPresenter TabListPresenter { get; }
     readonly Badge[] Badges = new Badge[2];
     BossBattleEventMissionModel? screen;
+    readonly MissionType[] missionTypes = [MissionType.SideStoryDaily, MissionType.SideStoryNormal];
 
     /// <summary>The event's own movie behind its missions, as behind its top.</summary>
     public BackgroundMoviePlayerPresenter MoviePlayer { get; }

@@ -46,17 +46,10 @@ public sealed class BossBattleEventPointGetPresenter : RectComponent
     public BossBattleEventPointGetPresenter() =>
         Build(
             Column(
-                    Line(TextOf<QuestText>("EventPointCaption"), TextLook.SmallCaption),
                     Row(Line(out getPoint, TextLook.KeyNumber).Grow(), Line(out pointRatio, TextLook.Strong)),
                     Gauge(out pointRatioImage, Theme.Amber).Size(height: 10),
-                    Row(
-                        Line(TextOf<QuestText>("EventNextRewardCaption"), TextLook.Caption).Grow(),
-                        Line(out nextRewardPoint, TextLook.Caption)
-                    ),
-                    Row(
-                        Line(TextOf<QuestText>("EventRewardTimeCaption"), TextLook.Caption).Grow(),
-                        Line(out getRewardTime, TextLook.Caption)
-                    )
+                    Line(out nextRewardPoint, TextLook.Caption).Aligned(Anchor.Right),
+                    Line(out getRewardTime, TextLook.Caption).Aligned(Anchor.Right)
                 )
                 .Gap(6)
                 .Padded(new(20, 14))

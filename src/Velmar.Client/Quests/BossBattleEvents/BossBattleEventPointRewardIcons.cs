@@ -23,10 +23,9 @@ public sealed class BossBattleEventPointRewardIconModel(IconDataBase data, bool 
 /// <summary>The steps of one rebuild, by their place in the ladder.</summary>
 public sealed class BossBattleEventPointRewardFactory(BossBattleEventPointRewardData[] data) : IIconFactory
 {
+    readonly BossBattleEventPointRewardData[] data = data;
     readonly Dictionary<long, IconDataBase> icons = [];
     bool isPurchase;
-
-    public void SetPurchase(bool isPurchase) => this.isPurchase = isPurchase;
 
     public void Refresh()
     {
@@ -44,6 +43,8 @@ public sealed class BossBattleEventPointRewardFactory(BossBattleEventPointReward
 
     public IconModelBase CreateIconModel(IconDataBase data) =>
         new BossBattleEventPointRewardIconModel(data, isPurchase);
+
+    public void SetPurchase(bool isPurchase) => this.isPurchase = isPurchase;
 }
 
 /// <summary>The list of the steps, whose source is replaced at each rebuild.</summary>
@@ -52,22 +53,11 @@ public sealed class BossBattleEventPointRewardIconListModel(
     Func<IconDataBase, IconScrollItemModel> createModel
 ) : IconListModel(iconRepository ?? new IconRepository(new BossBattleEventPointRewardFactory([])), createModel)
 {
-    IIconRepository? current = iconRepository;
-
-    public void UpdateIconRepository(IIconRepository iconRepository) => current = iconRepository;
-
-    public override async Task Refresh(IAssetManager assetManager)
-    {
-        if (current is null)
-            return;
-        current.Refresh();
-        await RefreshCore(current.GetAllIconData(), assetManager);
-    }
+    public void UpdateIconRepository(IIconRepository iconRepository) => SetIconRepository(iconRepository);
 }
 
 /// <summary>A step's row: its two rewards, its points, and what its receive part shows.</summary>
-[ReadOnlyViews]
-public sealed partial class BossBattleEventPointRewardScrollIconModel : IconScrollItemModel
+public sealed class BossBattleEventPointRewardScrollIconModel : IconScrollItemModel
 {
     /// <summary>Where a step stands for the player.</summary>
     public enum PointRewardStatus
@@ -80,7 +70,6 @@ public sealed partial class BossBattleEventPointRewardScrollIconModel : IconScro
     readonly ReactiveProperty<bool> isReleasePremium = new();
     readonly ReactiveProperty<PointRewardStatus> status = new();
     readonly Subject<BossBattleEventPointRewardScrollIconModel> onClick = new();
-    readonly string needPointFormat = GetText<QuestText>(QuestText.EventNeedPointFormat);
 
     public BossBattleEventPointRewardScrollIconModel(BossBattleEventPointRewardIconModel iconModel)
         : base(iconModel)
@@ -111,8 +100,14 @@ public sealed partial class BossBattleEventPointRewardScrollIconModel : IconScro
 
     public bool IsNormalAccept { get; }
 
+    public ReadOnlyReactiveProperty<bool> IsReleasePremium => isReleasePremium;
+
+    public ReadOnlyReactiveProperty<PointRewardStatus> Status => status;
+
     /// <summary>This row, at every press of its receive button.</summary>
     public Observable<BossBattleEventPointRewardScrollIconModel> OnClick => onClick;
+
+    readonly string needPointFormat = GetText<QuestText>(QuestText.EventNeedPointFormat);
 
     public void Click() => onClick.OnNext(this);
 

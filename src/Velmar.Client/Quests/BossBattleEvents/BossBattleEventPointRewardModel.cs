@@ -13,16 +13,36 @@ namespace Velmar.BossBattleEvent;
 /// </summary>
 public sealed class BossBattleEventPointRewardModel : SceneModelBase
 {
-    readonly IBossBattleEventPointRewardRepository repository;
-    readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
-    readonly RewardContentDetail rewardContentDetail = new(UnitDetailType.MaxStatus);
-    readonly CompositeDisposable disposable = [];
-    readonly CompositeDisposable rowDisposable = [];
+    public BossBattleEventPointGetModel BossBattleEventPointGetModel { get; }
+
+    public BossBattleEventPointRewardIconListModel BossBattleEventPointRewardIconListModel { get; }
+
+    public Sprite? EventTitleImage { get; private set; }
+
+    public Sprite? EventRewardImage { get; private set; }
+
+    public Sprite? Background { get; private set; }
+
+    public ReactiveProperty<int> EventPoint { get; } = new();
+
+    public ReactiveProperty<bool> IsPurchasePass { get; } = new();
+
+    public ReactiveProperty<bool> CanAllRewardGet { get; } = new(true);
+
+    public ReactiveProperty<string> EventCloseTime { get; } = new("");
+
     readonly int eventId;
     readonly FeatureRewardContent[] featureRewardContents;
     IAssetManager assetManager;
+    readonly IBossBattleEventPointRewardRepository repository;
     List<EventPointRewardData> rewardData;
+    readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+    readonly ContentFactory contentFacotry = new();
     BossBattleEventPointRewardFactory? pointRewardFactory;
+    IconRepository? iconRepository;
+    readonly RewardContentDetail rewardContentDetail = new(UnitDetailType.MaxStatus);
+    readonly CompositeDisposable disposable = [];
+    readonly CompositeDisposable rowDisposable = [];
 
     public BossBattleEventPointRewardModel(
         IAssetManager assetManager,
@@ -59,41 +79,18 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
 
     public override bool IsViewUserParams => false;
 
-    public BossBattleEventPointGetModel BossBattleEventPointGetModel { get; }
-
-    public BossBattleEventPointRewardIconListModel BossBattleEventPointRewardIconListModel { get; }
-
-    public Sprite? EventTitleImage { get; private set; }
-
-    public Sprite? EventRewardImage { get; private set; }
-
-    public Sprite? Background { get; private set; }
-
-    public ReactiveProperty<int> EventPoint { get; } = new();
-
-    public ReactiveProperty<bool> IsPurchasePass { get; } = new();
-
-    public ReactiveProperty<bool> CanAllRewardGet { get; } = new(true);
-
-    public ReactiveProperty<string> EventCloseTime { get; } = new("");
-
     /// <summary>
     /// A table's time as the player reads it, on a 24-hour clock: a 12-hour clock with no marker would read 15:00 as
     /// 03:00.
     /// </summary>
     public static string ConvertTime(string time) => Formats.DateAndTime(Timestamps.Parse(time));
 
-    /// <summary>Every id sent is received once the server has taken the request, whether or not a state names it.</summary>
+    /// <summary>Each state of an id sent is received once the server has taken the request; an id with no state changes nothing.</summary>
     public static void MarkReceived(List<EventPointRewardData> states, IEnumerable<int> ids)
     {
         foreach (var id in ids)
-        {
-            var named = false;
-            foreach (var state in states.Where(state => state.EventRewardId == id))
-                (state.AcceptFlg, named) = (true, true);
-            if (!named)
-                states.Add(new(id, true));
-        }
+        foreach (var state in states.Where(state => state.EventRewardId == id))
+            state.AcceptFlg = true;
     }
 
     public async Task Prepare(IAssetManager sceneAssets)
@@ -165,7 +162,8 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
         }
         pointRewardFactory = new([.. steps]);
         pointRewardFactory.SetPurchase(isPass);
-        BossBattleEventPointRewardIconListModel.UpdateIconRepository(new IconRepository(pointRewardFactory));
+        iconRepository = new IconRepository(pointRewardFactory);
+        BossBattleEventPointRewardIconListModel.UpdateIconRepository(iconRepository);
 
         bool IsAccepted(int rewardId) =>
             rewardData.FirstOrDefault(state => state.EventRewardId == rewardId)?.AcceptFlg ?? false;
@@ -174,7 +172,7 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
     /// <summary>A unit shows every decoration but its rarity hidden, and its count only above one; an item always.</summary>
     public ContentModel CreateContentModel(EventPointRewardMaster row)
     {
-        var content = Game.ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity);
+        var content = contentFacotry.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity);
         var model = contentModelFactory.Create(content);
         model.SetShowCount(content.Quantity > 1 || model.IsItem);
         if (model.IconModel is Units.UnitIconModelBase unit)
@@ -211,9 +209,6 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
     /// <summary>What came is shown, and the ids sent are then taken as received and the rows rebuilt.</summary>
     public async Task GetRewards(int[] ids)
     {
-        // The server refuses a request that names no reward: with nothing to receive, nothing is asked.
-        if (ids.Length == 0)
-            return;
         var answer = (await repository.GetRewards(eventId, ids)).Action!;
         if (answer.ReceiveContentList.Length > 0)
         {

@@ -3,16 +3,16 @@ namespace Velmar.BossBattleEvent;
 /// <summary>The event's pictures and the player's points at the left, the steps at the right.</summary>
 public sealed partial class BossBattleEventPointRewardPresenter : ScenePresenterBase<BossBattleEventPointRewardModel>
 {
-    readonly Image background;
-    readonly Image eventImage;
-    readonly Image rewardItemImage;
-    readonly Label eventCloseTime;
     readonly BossBattleEventPointGetPresenter bossBattleEventPointGetPresenter;
     readonly IconListPresenter iconListPresenter;
     readonly RectNode premiumMask;
+    readonly Image eventImage;
+    readonly Label eventCloseTime;
+    readonly Image rewardItemImage;
     readonly ButtonComponent featureRewardButton;
     readonly ButtonComponent premiumButton;
     readonly ButtonComponent allGetButton;
+    readonly Image background;
 
     public override void Initialize(BossBattleEventPointRewardModel sceneModel)
     {

@@ -1,4 +1,5 @@
 using Velmar.Apis.Event;
+using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.Event;
 using Velmar.Networks;
@@ -36,6 +37,8 @@ public sealed class BossBattleEventPointRewardRepository(IRequestFactory? factor
     // Made at the first request, so that the tables can be read where no server is set up, as in the gallery.
     IRequest Request => field ??= (factory ?? RequestFactory.Instance).Create();
 
+    readonly ContentFactory contentFactory = new();
+
     static DatabaseManager Tables => DatabaseManager.Instance;
 
     public EventMaster GetEventMaster(int eventId) => Tables.EventMasterTable.FindByEventId(eventId);
@@ -72,7 +75,7 @@ public sealed class BossBattleEventPointRewardRepository(IRequestFactory? factor
                 .OrderBy(row => row.FeatureFlg)
                 .Select(row => new FeatureRewardContent(
                     row.EventRewardId,
-                    Game.ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity)
+                    contentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity)
                 )),
         ];
 }

@@ -33,15 +33,12 @@ public sealed partial class BossBattleEventPointRewardScrollIconPresenter
                 .On(Surface.Card)
         );
 
-    /// <summary>The cover of a pass reward carries the pass's lock; a free one is only dimmed.</summary>
+    /// <summary>A reward's icon under its highlight, cover and received mark.</summary>
     static RectNode Cell(RewardContentData data) =>
         Box(
             Pane(Surface.Highlight).Square(Theme.IconSize + 12).At(Anchor.Center).As(out data.Effect, "Effect"),
             Embed(out data.ContentPresenter).At(Anchor.Center),
-            Pane(Surface.Scrim, Glyph(Glyphs.Lock, Theme.Text, 28).At(Anchor.Center).As(out data.Lock, "Lock"))
-                .Square(Theme.IconSize)
-                .At(Anchor.Center)
-                .As(out data.MaskImage, "MaskImage"),
+            Pane(Surface.Scrim).Square(Theme.IconSize).At(Anchor.Center).As(out data.MaskImage, "MaskImage"),
             // The tick sits on the icon's own corner: at the cell's, which is wider, it stood apart from the reward.
             Box(
                     Glyph(Glyphs.Check, Theme.Amber, 36)

@@ -13,9 +13,6 @@ public sealed partial class BossBattleEventPointRewardScrollIconPresenter : Scro
         public RectNode MaskImage = null!;
         public RectNode Effect = null!;
         public RectNode CompleteCheck = null!;
-
-        /// <summary>The pass's lock on the cover, while the pass is not bought.</summary>
-        public RectNode Lock = null!;
     }
 
     readonly RewardContentData normalContentData = new();
@@ -25,13 +22,11 @@ public sealed partial class BossBattleEventPointRewardScrollIconPresenter : Scro
     readonly RectNode completeObject;
     readonly RectNode getObject;
     readonly RectNode noneReleaseObject;
-    readonly CompositeDisposable disposables = [];
     BossBattleEventPointRewardScrollIconModel? model;
     bool isPremiumRelease;
     bool isNormalAccept;
     BossBattleEventPointRewardScrollIconModel.PointRewardStatus currentStatus;
-
-    protected override void OnCreate() => getButton.OnClick.Subscribe(this, () => model?.Click());
+    readonly CompositeDisposable disposables = [];
 
     public override void UpdateContent(ScrollItemModelBase item)
     {
@@ -52,6 +47,7 @@ public sealed partial class BossBattleEventPointRewardScrollIconPresenter : Scro
             })
             .AddTo(disposables);
         row.Status.Subscribe(UpdatePointRewardStatus).AddTo(disposables);
+        getButton.OnClick.Subscribe(_ => row.Click()).AddTo(disposables);
     }
 
     public void UpdatePointRewardStatus(BossBattleEventPointRewardScrollIconModel.PointRewardStatus status)
@@ -88,8 +84,6 @@ public sealed partial class BossBattleEventPointRewardScrollIconPresenter : Scro
         }
         if (!isPremiumRelease)
             Show(pass, cover: true, effect: false, check: false);
-        free.Lock.IsActive = false;
-        pass.Lock.IsActive = !isPremiumRelease;
 
         static void Show(RewardContentData data, bool cover, bool effect, bool check) =>
             (data.MaskImage.IsActive, data.Effect.IsActive, data.CompleteCheck.IsActive) = (cover, effect, check);

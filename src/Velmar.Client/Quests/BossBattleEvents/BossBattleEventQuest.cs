@@ -106,9 +106,10 @@ public sealed partial class BossBattleEventQuestModel : SceneModelBase
             return false;
         if (quest.IsUnlocked)
             return true;
-        var text = quest.IsDayLimitOver
-            ? GetText<QuestText>(QuestText.EventQuestDailyBattleLimitOver)
-            : LockedText(quest.UnlockCondition);
+        var text =
+            quest.QuestType == BossBattleEventQuestType.ExQuset && quest.IsDayLimitOver
+                ? GetText<QuestText>(QuestText.EventQuestDailyBattleLimitOver)
+                : LockedText(quest.UnlockCondition);
         Scope.Current.Start(() => TextToastPresenter.Create(new(text, ToastTime)));
         return false;
     }
@@ -256,8 +257,7 @@ public sealed partial class BossBattleEventQuestModel : SceneModelBase
             selectedQuestType.Value = type;
             await UpdateMenuList(type);
             await UpdateDetail();
-            if (isQuestDetailVisible.Value)
-                Scope.Current.Start(() => FadeInQuestDetail(CancellationToken.None));
+            Scope.Current.Start(() => FadeInQuestDetail(CancellationToken.None));
             Scope.Current.Start(() => FadeInQuestTypeButtons());
             await MenuListWindowModel.FrameIn(lifetime.Token);
         }
@@ -275,7 +275,6 @@ public sealed partial class BossBattleEventQuestModel : SceneModelBase
     {
         menuItemDisposable.Clear();
         QuestMenuItems.Clear();
-        sceneData.eventQuestType = type;
         questEntities = [.. await questRepository.GetQuestEntities(type)];
         canPlayExQuest.Value = questRepository.CanPlayExQuest;
         await questRepository.ViewQuestType(type);
@@ -309,11 +308,17 @@ public sealed partial class BossBattleEventQuestModel : SceneModelBase
         selectedQuestId = entry?.EventQuestEntity.QuestId ?? -1;
     }
 
-    /// <summary>The panel shows the quest chosen, and the scene data remembers it for the way back.</summary>
+    /// <summary>
+    /// The panel shows the quest chosen, and the scene data remembers it for the way back; a tab with no quest keeps
+    /// the panel as it was and remembers only the tab.
+    /// </summary>
     public async Task UpdateDetail()
     {
         if (selectedQuestEntity is not { } quest)
+        {
+            sceneData.eventQuestType = selectedQuestType.Value;
             return;
+        }
         await QuestDetailModel.SetEntity(quest);
         WriteSelection(quest);
     }
@@ -351,8 +356,7 @@ public sealed partial class BossBattleEventQuestModel : SceneModelBase
         if (selectedQuestEntity is null)
             return;
         selectedQuestEntity = null;
-        if (questDetailAlpha.Value > 0)
-            await FadeOutQuestDetail(token);
+        await FadeOutQuestDetail(token);
     }
 
     async Task OpenDetail(BossBattleEventQuestEntity entity, CancellationToken token)
@@ -360,7 +364,7 @@ public sealed partial class BossBattleEventQuestModel : SceneModelBase
         await QuestDetailModel.SetEntity(entity);
         (selectedQuestEntity, selectedQuestId) = (entity, entity.QuestId);
         WriteSelection(entity);
-        if (!token.IsCancellationRequested && isQuestDetailVisible.Value)
+        if (!token.IsCancellationRequested)
             await FadeInQuestDetail(token);
     }
 
@@ -417,6 +421,7 @@ public sealed class BossBattleEventQuestScene : SceneBase
 
     // Nothing is pressed while the screen introduces itself: the summary, the notices and the quests' openings.
     readonly TouchArea raycastBlock;
+    BossBattleEventQuestSceneData sceneData = new();
     BossBattleEventQuestModel model = null!;
 
     public BossBattleEventQuestScene() =>
@@ -429,8 +434,12 @@ public sealed class BossBattleEventQuestScene : SceneBase
 
     public override ISceneModelBase SceneModel => model;
 
-    protected override void InitializeCore(object? sceneData) =>
-        presenter.Initialize(model = new(assetManager, sceneData as BossBattleEventQuestSceneData ?? new()));
+    protected override void InitializeCore(object? sceneData)
+    {
+        if (sceneData is BossBattleEventQuestSceneData data)
+            this.sceneData = data;
+        presenter.Initialize(model = new(assetManager, this.sceneData));
+    }
 
     protected override async Task PrepareCore()
     {
@@ -440,6 +449,7 @@ public sealed class BossBattleEventQuestScene : SceneBase
 
     public override void FromPrevious()
     {
+        base.FromPrevious();
         Scope.Current.Start(() => model.Run());
         presenter.Run();
         Start(() => Introduction());

@@ -54,6 +54,7 @@ public sealed partial class BossBattleEventQuestPresenter : ScenePresenterBase<B
         model.QuestMenuItemsOnChanged.Subscribe(_ => UpdateMenu()).AddTo(this);
         model.SelectedQuestItemOnChanged.Subscribe(_ => ScrollTo()).AddTo(this);
         model.CanPlayExQuest.Subscribe(exQuestNew.SetActive).AddTo(this);
+        questDetailPresenter.Node.IsActive = true;
         model.QuestDetailAlpha.Subscribe(alpha => Fade(questDetailCanvasGroup, alpha)).AddTo(this);
         model.IsQuestDetailVisible.Subscribe(questDetailCanvasGroup.Node.SetActive).AddTo(this);
         model.QuestTypeButtonAlpha.Subscribe(alpha => Fade(questTypeButtonCanvasGroup, alpha)).AddTo(this);

@@ -92,6 +92,7 @@ public sealed class BossBattleQuestDetailModel : SceneModelBase, IDisposable
             Array.FindIndex(categoryEntities, category => category.CategoryId == initialCategoryId)
         );
         IsCategoryButtonEnabled = categoryEntities.Length > 1;
+        questEntities = [.. await questRepository.GetQuestEntities(initialCategoryId)];
         await assetManager.Wait();
         if (SelectedCategory is { } category)
             await UpdateMenuList(category, category.CategoryId == initialCategoryId ? initialQuestId : -1);
@@ -249,6 +250,7 @@ public sealed class BossBattleQuestDetailScene : SceneBase<BossBattleQuestDetail
 
     public override void FromPrevious()
     {
+        base.FromPrevious();
         presenter.Run();
         Scope.Current.Start(() => model.Run());
         Start(() => Arrive());

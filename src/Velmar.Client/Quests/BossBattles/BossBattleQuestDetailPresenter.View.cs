@@ -1,16 +1,8 @@
-using Velmar.Scroll;
-
 namespace Velmar.Quests.BossBattleQuest;
 
 public sealed partial class BossBattleQuestDetailPresenter
 {
     const float PanelWidth = 600;
-
-    readonly Image background;
-    readonly ButtonComponent nextCategoryButton;
-    readonly ButtonComponent previousCategoryButton;
-    readonly Label categoryTitleText;
-    readonly ScrollView questMenuList;
 
     public BossBattleQuestDetailPresenter()
     {

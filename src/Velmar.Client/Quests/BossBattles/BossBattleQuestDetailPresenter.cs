@@ -1,22 +1,30 @@
 using Velmar.Quests.StageSelects;
+using Velmar.Scroll;
 
 namespace Velmar.Quests.BossBattleQuest;
 
 /// <summary>The category's title and stars between its arrows, its boss battles below, the panel at the right.</summary>
-public sealed partial class BossBattleQuestDetailPresenter : ScenePresenterBase<BossBattleQuestDetailModel>
+public sealed partial class BossBattleQuestDetailPresenter : RectComponent
 {
-    const float ScrollDuration = 0.5f;
+    readonly Image background;
+    readonly ButtonComponent nextCategoryButton;
+    readonly ButtonComponent previousCategoryButton;
+    readonly Label categoryTitleText;
     readonly Shape categoryPanel;
     readonly RectNode[] categoryDifficultyStars = new RectNode[BossBattleQuestCategoryMenuItemPresenter.MostStars];
     readonly QuestBattleDetailPresenter questDetailPresenter;
+    readonly ScrollView questMenuList;
+    readonly BossBattleQuestCategoryBundle categoryBundle = SpriteTables.BossBattleQuestCategory;
+    const float ScrollDuration = 0.5f;
+    BossBattleQuestDetailModel model = null!;
 
-    public override void Initialize(BossBattleQuestDetailModel sceneModel)
+    public void Initialize(BossBattleQuestDetailModel sceneModel)
     {
-        base.Initialize(sceneModel);
+        model = sceneModel;
         questDetailPresenter.Initialize(model.QuestDetailModel);
     }
 
-    public override void Run()
+    public void Run()
     {
         background.Sprite = model.Background;
         questDetailPresenter.Run();
@@ -38,8 +46,10 @@ public sealed partial class BossBattleQuestDetailPresenter : ScenePresenterBase<
     public void SelectedCategoryOnChanged(BossBattleQuestCategoryEntity category)
     {
         categoryTitleText.Text = category.Name;
-        categoryPanel.Color = SpriteTables.BossBattleQuestCategory.GetBundleData(category.Difficulty).StarLabelColor;
+        categoryPanel.Color = categoryBundle.GetBundleData(category.Difficulty).StarLabelColor;
         for (var star = 0; star < categoryDifficultyStars.Length; star++)
             categoryDifficultyStars[star].IsActive = star < category.Difficulty;
     }
+
+    protected override void OnDestroy() => model?.Dispose();
 }

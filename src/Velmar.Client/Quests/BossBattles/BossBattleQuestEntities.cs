@@ -1,4 +1,5 @@
 using Velmar.Apis.BossBattle;
+using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.BossBattle;
 
@@ -59,20 +60,64 @@ public sealed class BossBattleQuestCategoryEntity(
 }
 
 /// <summary>A permanent boss battle: a quest that costs stamina and has no play count.</summary>
-public sealed class BossBattleQuestEntity : QuestEntityBase
+public sealed class BossBattleQuestEntity : IQuestEntity
 {
+    public int QuestId { get; set; }
+
+    public string QuestName { get; set; } = "";
+
+    public string DetailedQuestName { get; set; } = "";
+
+    public string? QuestDetail { get; set; } = "";
+
+    public int BackgroundId { get; set; }
+
+    public int BgmDataId { get; set; }
+
+    public int LostPoint { get; set; }
+
+    public int RemainBattleCount { get; set; }
+
+    public int MaxBattleCount { get; set; }
+
+    public int RecommendCombatPower { get; set; }
+
+    public int RecommendAttribute { get; set; }
+
+    public bool IsNew { get; set; }
+
+    public bool IsUnlock { get; set; }
+
+    public bool IsUnlocked { get; set; }
+
+    public bool IsCleared { get; set; }
+
+    public string? UnlockCondition { get; set; }
+
+    public int FirstClearRewardContentGroupId { get; set; }
+
+    public Content[] FirstClearRewards { get; set; } = [];
+
+    public Content[] DropRewards { get; set; } = [];
+
+    public IQuestMission[] Missions { get; set; } = [];
+
+    public IWaveEntity[] Waves { get; set; } = [];
+
+    public IBattleFinishCondition BattleFinishCondition { get; set; } = new BattleFinishCondition(0, 0, 0, 0);
+
+    public int WaveGroupId { get; set; }
+
+    public string? StageIconPath { get; set; }
+
+    public bool IsAppearanceBoss { get; set; }
+
     public int BossBattleCategoryId { get; set; }
 
     public int Difficulty { get; set; }
 
     /// <summary>The boss's picture: an Arv's when an enemy wears that asset, else a Qorv's.</summary>
     public string ArvImagePath { get; set; } = "";
-
-    /// <summary>The medium picture of a machine of the boss lists: an Arv's when an enemy wears it, else a Qorv's.</summary>
-    public static string MachineImagePath(int assetId) =>
-        DatabaseManager.Instance.EnemyMasterTable.All.Any(enemy => enemy.ArvAssetId == assetId)
-            ? ResourcePath.GetArvUnitImagePath(assetId)
-            : ResourcePath.GetQorvUnitImagePath(assetId);
 }
 
 /// <summary>Builds a boss battle from its master row and the server's record of it.</summary>
@@ -90,24 +135,18 @@ public sealed class BossBattleQuestFactory
         var drops = contentFactory.CreateWaveGroupDrops(questMaster.WaveGroupId, includeRareWave: false);
         var firstClear = contentFactory.CreateFirstClearContentGroup(questMaster.RewardGroupId);
         var waves = waveFactory.CreateWaveEntities(questMaster.WaveGroupId).ToArray<IWaveEntity>();
+        var finishCondition = battleFinishConditionFactory.Create(questMaster.BattleFinishConditionId);
         var unlocks = UnlockUtility
             .CreateUnlockEntities(UnlockTarget.BossBattleQuestStage, questMaster.BossBattleId, needUnlockTiming: false)
             .ToList();
+        var (isNew, isUnlocked, isCleared) = (
+            questData is { Status: (int)MainQuestStatus.Unlock },
+            questData is not null,
+            questData is { Status: (int)MainQuestStatus.Cleared }
+        );
         var name = GetText<BossBattleText>(questMaster.NameKey);
         return new()
         {
-            Missions = [.. missions],
-            DropRewards = [.. drops],
-            FirstClearRewardContentGroupId = questMaster.RewardGroupId,
-            FirstClearRewards = [.. firstClear],
-            Waves = waves,
-            WaveGroupId = questMaster.WaveGroupId,
-            BattleFinishCondition = battleFinishConditionFactory.Create(questMaster.BattleFinishConditionId),
-            UnlockCondition = unlocks.Count > 0 ? unlocks[0].GetUnlockCondition() : null,
-            IsNew = questData is { Status: (int)MainQuestStatus.Unlock },
-            IsUnlock = questData is { Status: (int)MainQuestStatus.Unlock },
-            IsUnlocked = questData is not null,
-            IsCleared = questData is { Status: (int)MainQuestStatus.Cleared },
             QuestId = questMaster.BossBattleId,
             QuestName = name,
             DetailedQuestName = $"{GetText<QuestText>(QuestModes.BossBattle.TypeNameKey)} {name}",
@@ -116,11 +155,29 @@ public sealed class BossBattleQuestFactory
             LostPoint = questMaster.LostStamina,
             RecommendCombatPower = questMaster.RecommendedCombatPower,
             RecommendAttribute = questMaster.RecommendedAttributeType,
+            IsNew = isNew,
+            IsUnlock = isNew,
+            IsUnlocked = isUnlocked,
+            IsCleared = isCleared,
+            UnlockCondition = unlocks.Count > 0 ? unlocks[0].GetUnlockCondition() : null,
+            FirstClearRewardContentGroupId = questMaster.RewardGroupId,
+            FirstClearRewards = [.. firstClear],
+            DropRewards = [.. drops],
+            Missions = [.. missions],
+            Waves = waves,
+            BattleFinishCondition = finishCondition,
+            WaveGroupId = questMaster.WaveGroupId,
             BossBattleCategoryId = questMaster.CategoryId,
             Difficulty = questMaster.Difficulty,
-            ArvImagePath = BossBattleQuestEntity.MachineImagePath(questMaster.ArvAssetId),
+            ArvImagePath = BossImagePath(questMaster.ArvAssetId),
         };
     }
+
+    /// <summary>The medium picture of the boss: an Arv's when an enemy wears that asset, else a Qorv's.</summary>
+    static string BossImagePath(int assetId) =>
+        DatabaseManager.Instance.EnemyMasterTable.All.Any(enemy => enemy.ArvAssetId == assetId)
+            ? ResourcePath.GetArvUnitImagePath(assetId)
+            : ResourcePath.GetQorvUnitImagePath(assetId);
 }
 
 /// <summary>Builds a category from its master row and the server's record of it.</summary>

@@ -44,8 +44,11 @@ public sealed class BossBattleQuestRepository(IRequestFactory factory) : IBossBa
             .ThenBy(row => row.Difficulty)
             .ThenBy(row => row.CategoryId)
             .ToList();
-        var categories = new List<BossBattleQuestCategoryEntity>(rows.Count);
-        var quests = new List<BossBattleQuestEntity>();
+        var (categories, quests) = (
+            new List<BossBattleQuestCategoryEntity>(rows.Count),
+            new List<BossBattleQuestEntity>()
+        );
+        (categoryEntities, questEntities) = (categories, quests);
         foreach (var row in rows)
         {
             var listed = Tables
@@ -62,16 +65,16 @@ public sealed class BossBattleQuestRepository(IRequestFactory factory) : IBossBa
                 )
                 .ToList();
             quests.AddRange(listed);
+            var condition = quests.Find(quest => quest.BossBattleCategoryId == row.CategoryId)?.UnlockCondition;
             categories.Add(
                 categoryFactory.CreateEntity(
                     row,
                     Array.Find(list.CategoryList, data => data.CategoryId == row.CategoryId),
                     listed.Any(quest => quest.IsUnlocked),
-                    listed.FirstOrDefault()?.UnlockCondition ?? ""
+                    condition ?? ""
                 )
             );
         }
-        (categoryEntities, questEntities) = (categories, quests);
     }
 
     public async Task<IEnumerable<BossBattleQuestCategoryEntity>> GetCategoryEntities()

@@ -44,8 +44,6 @@ public sealed class BossBattleQuestTopModel(IAssetManager assetManager, IBossBat
             .. categories.Where(category => category.IsUnlocked),
             .. categories.Where(category => !category.IsUnlocked).Take(1),
         ];
-        disposable.Clear();
-        CategoryMenuItems.Clear();
         foreach (var category in shown)
         {
             var card = new BossBattleQuestCategoryMenuItemModel(
@@ -106,9 +104,9 @@ public sealed partial class BossBattleQuestCategoryMenuItemModel : ScrollItemMod
 {
     readonly BossBattleQuestCategoryEntity entity;
     readonly BossBattleQuestEntity[] questEntities;
-    readonly ReactiveProperty<DisplayBadgeType> badgeType = new();
     readonly ReactiveProperty<Sprite?> leftArvImage = new();
     readonly ReactiveProperty<Sprite?> rightArvImage = new();
+    readonly ReactiveProperty<DisplayBadgeType> badgeType = new();
     readonly Subject<BossBattleQuestCategoryMenuItemModel> onClick = new();
 
     public BossBattleQuestCategoryMenuItemModel(
@@ -165,6 +163,7 @@ public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresent
     readonly Shape difficultyImage;
     readonly RectNode[] difficultyStars = new RectNode[MostStars];
     readonly RectNode campaignBadge;
+    readonly BossBattleQuestCategoryBundle questCategoryBundle = SpriteTables.BossBattleQuestCategory;
     readonly RectNode lockImage;
     readonly Label unlockConditionText;
     readonly CompositeDisposable disposable = [];
@@ -241,7 +240,6 @@ public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresent
                     Column(
                             Line(out nameText, TextLook.Title),
                             Row(
-                                    Line(TextOf<QuestText>("BossBattleDifficulty"), TextLook.SmallCaption),
                                     Row([
                                             .. difficultyStars.Select(
                                                 (_, star) =>
@@ -284,7 +282,7 @@ public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresent
         disposable.Add(model.CampaignBadge.IsVisible.Subscribe(visible => campaignBadge.IsActive = visible));
         for (var star = 0; star < difficultyStars.Length; star++)
             difficultyStars[star].IsActive = star < model.Difficulty;
-        difficultyImage.Color = SpriteTables.BossBattleQuestCategory.GetBundleData(model.Difficulty).StarLabelColor;
+        difficultyImage.Color = questCategoryBundle.GetBundleData(model.Difficulty).StarLabelColor;
         lockImage.IsActive = !model.IsUnlocked;
         unlockConditionText.Text = model.UnlockCondition;
         button.ResetButton();
@@ -296,10 +294,12 @@ public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresent
 /// <summary>The boss-battle top.</summary>
 public sealed class BossBattleQuestTopScene : SceneBase<BossBattleQuestTopPresenter, BossBattleQuestTopModel>
 {
+    BackgroundMoviePlayerPresenter moviePlayer = null!;
     IBossBattleQuestRepository questRepository = null!;
 
     protected override void InitializeCore(object? sceneData)
     {
+        moviePlayer = presenter.MoviePlayer;
         questRepository = new BossBattleQuestRepository(RequestFactory.Instance);
         presenter.Initialize(model = new(assetManager, questRepository));
     }
@@ -309,7 +309,7 @@ public sealed class BossBattleQuestTopScene : SceneBase<BossBattleQuestTopPresen
     {
         await questRepository.Prepare();
         await model.Prepare(assetManager);
-        presenter.MoviePlayer.Prepare(assetManager, Movies.MovieDefine.BossBattleQuestTop);
+        moviePlayer.Prepare(assetManager, Movies.MovieDefine.BossBattleQuestTop);
         await assetManager.Wait();
         presenter.Run();
     }
@@ -329,7 +329,7 @@ public sealed class BossBattleQuestTopScene : SceneBase<BossBattleQuestTopPresen
     protected override void OnSceneCore()
     {
         base.OnSceneCore();
-        presenter.MoviePlayer.Play();
+        moviePlayer.Play();
     }
 }
 

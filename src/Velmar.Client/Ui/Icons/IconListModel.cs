@@ -41,6 +41,9 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
 
     public IIconRepository IconRepository => repository;
 
+    /// <summary>Puts another source under the list, which its next refresh reads.</summary>
+    protected void SetIconRepository(IIconRepository iconRepository) => repository = iconRepository;
+
     public virtual float JumpDurationTime => 0;
 
     public virtual Alignment JumpAlignment => Alignment.Center;
