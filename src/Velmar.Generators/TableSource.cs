@@ -106,9 +106,17 @@ static class TableSource
                     {{Lines(2, tables, t => t.Name + ",")}}
                 ];
 
-                private partial void Init(MasterFileReader file)
+                protected override partial void Init(
+                    global::System.Collections.Generic.IReadOnlyDictionary<string, (int Offset, int Count)> header,
+                    global::System.ReadOnlyMemory<byte> databaseBinary,
+                    global::MessagePack.MessagePackSerializerOptions options
+                )
                 {
-                    {{Lines(2, tables, t => $"{t.Name} = new(file.ReadRows<{t.Record.Full}>());")}}
+                    {{Lines(
+                2,
+                tables,
+                t => $"{t.Name} = new(ReadRows<{t.Record.Full}>(header, databaseBinary, options));"
+            )}}
                 }
             }
             """;

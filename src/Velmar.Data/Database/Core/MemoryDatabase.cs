@@ -3,18 +3,14 @@ using MessagePack;
 namespace Velmar.Database;
 
 /// <summary>All master tables of one master file, as a generated property each. It never changes.</summary>
-public sealed partial class MemoryDatabase
+public sealed partial class MemoryDatabase : TableStore
 {
     /// <param name="internString">Whether equal texts share one string, across tables and databases.</param>
     /// <exception cref="MessagePackSerializationException">The file is damaged.</exception>
 #pragma warning disable CS8618 // Init sets every table.
-    public MemoryDatabase(
-        byte[] databaseBinary,
-        bool internString = true,
-        IFormatterResolver? formatterResolver = null
-    )
+    public MemoryDatabase(byte[] databaseBinary, bool internString = true, IFormatterResolver? formatterResolver = null)
 #pragma warning restore CS8618
-        => Init(new MasterFileReader(databaseBinary, internString, formatterResolver));
+        : base(databaseBinary, internString, formatterResolver) { }
 
     /// <summary>The tables in catalogue order.</summary>
     public partial IReadOnlyList<ITable> Tables { get; }
@@ -66,5 +62,9 @@ public sealed partial class MemoryDatabase
         }
     }
 
-    private partial void Init(MasterFileReader file);
+    protected override partial void Init(
+        IReadOnlyDictionary<string, (int Offset, int Count)> header,
+        ReadOnlyMemory<byte> databaseBinary,
+        MessagePackSerializerOptions options
+    );
 }
