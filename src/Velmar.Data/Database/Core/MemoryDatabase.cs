@@ -32,7 +32,7 @@ public sealed partial class MemoryDatabase : TableStore
         foreach (var table in checkedTables)
         {
             table.CheckUniqueKeys(result);
-            ValidateTableRows(table, tableSet, result);
+            ValidateTableRows(table, tableSet, table.Schema.KeyLabel, table.PrimaryKeyReader, result);
         }
         return result;
     }
@@ -44,18 +44,24 @@ public sealed partial class MemoryDatabase : TableStore
         foreach (var table in checkedTables)
         foreach (var row in table.Rows.Where(row => row is IReferringRecord or IAdvisedRecord))
         {
-            var validator = new RecordValidator(tableSet, table.Schema, row, result);
+            var validator = new RecordValidator(tableSet, row, result, table.Schema.KeyLabel, table.PrimaryKeyReader);
             (row as IReferringRecord)?.CheckReferences(validator, rules: false);
             (row as IAdvisedRecord)?.Advise(validator);
         }
         return result;
     }
 
-    static void ValidateTableRows(ITable table, ValidationTableSet tableSet, MasterValidationResult result)
+    static void ValidateTableRows(
+        ITable table,
+        ValidationTableSet tableSet,
+        string primaryKeyLabel,
+        Func<object, object?> primaryKeyReader,
+        MasterValidationResult result
+    )
     {
         foreach (var row in table.Rows.Where(row => row is IReferringRecord or IValidatableRecord))
         {
-            var validator = new RecordValidator(tableSet, table.Schema, row, result);
+            var validator = new RecordValidator(tableSet, row, result, primaryKeyLabel, primaryKeyReader);
             (row as IReferringRecord)?.CheckReferences(validator, rules: true);
             (row as IValidatableRecord)?.Validate(validator);
             (row as IReferringRecord)?.CheckReferencesAfterRules(validator);
