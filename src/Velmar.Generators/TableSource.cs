@@ -60,9 +60,9 @@ static class TableSource
             $$"""
             namespace Velmar.Database;
 
-            {{Holder("MemoryDatabase", tables)}}
+            {{Holder("MemoryDatabase", tables, t => $"DatabaseManager.Create{t.Name}")}}
 
-            {{Holder("ServerDatabase", serverTables)}}
+            {{Holder("ServerDatabase", serverTables, _ => "new")}}
 
             /// <summary>The master tables by name, as a database holds them and as the access point hands them out.</summary>
             public interface IMasterTables
@@ -75,6 +75,12 @@ static class TableSource
             partial class DatabaseManager : IMasterTables
             {
                 {{Lines(1, tables, t => $"public {t.Full} {t.Name} => database!.{t.Name};")}}
+
+                {{Lines(
+                1,
+                tables,
+                t => $"internal static {t.Full} Create{t.Name}({t.Record.Full}[] sortedData) => new(sortedData);"
+            )}}
             }
 
             partial class MasterCatalog
@@ -95,7 +101,8 @@ static class TableSource
     }
 
     /// <summary>A database class: a property for each table, the list of them, and their reading from a master file.</summary>
-    static string Holder(string name, TableModel[] tables) =>
+    /// <param name="factory">What makes a table of its row array.</param>
+    static string Holder(string name, TableModel[] tables, Func<TableModel, string> factory) =>
         $$"""
             partial class {{name}}
             {
@@ -115,7 +122,7 @@ static class TableSource
                     {{Lines(
                 2,
                 tables,
-                t => $"{t.Name} = new(ReadRows<{t.Record.Full}>(header, databaseBinary, options));"
+                t => $"{t.Name} = {factory(t)}(ReadRows<{t.Record.Full}>(header, databaseBinary, options));"
             )}}
                 }
             }
