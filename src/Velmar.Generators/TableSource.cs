@@ -28,7 +28,11 @@ static class TableSource
         [
             $"static global::System.Func<{row}, {keyType}>? keySelector;",
             $"protected override global::System.Func<{row}, {keyType}> KeySelector => keySelector ??= static row => ({List(keys, k => "row." + k.Property)});",
-            .. UniqueLookups(row, string.Join("And", keys.Select(k => k.Property)), keyType, "Primary"),
+            .. (
+                keys.Length == 1 && keyType == "int"
+                    ? IntegerKeyLookups(row, keys[0].Property)
+                    : UniqueLookups(row, string.Join("And", keys.Select(k => k.Property)), keyType, "Primary")
+            ),
             .. indexes.SelectMany(member => Index(row, member)),
         ];
         return $$"""
@@ -158,6 +162,15 @@ static class TableSource
             $"public bool TryFindBy{name}({key} key, [global::System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out {row}? result) => {index}.TryFind(key, out result);",
             $"public {row}? FindClosestBy{name}({key} key, bool selectLower = true) => {index}.FindClosest(key, selectLower);",
             RangeLookup(row, name, key, index),
+        ];
+
+    /// <summary>The exact searches on one integer key compare the key member itself, with no key selector.</summary>
+    static string[] IntegerKeyLookups(string row, string name) =>
+        [
+            $"public {row} FindBy{name}(int key) => TryFindBy{name}(key, out var result) ? result : throw new global::System.Collections.Generic.KeyNotFoundException($\"DataType: {{typeof({row}).FullName}}, Key: {{key}}\");",
+            $"public bool TryFindBy{name}(int key, [global::System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out {row}? result) {{ var rows = SortedData; var (low, high) = (0, rows.Length - 1); while (low <= high) {{ var middle = low + (high - low) / 2; var found = rows[middle].{name}; if (found == key) {{ result = rows[middle]; return true; }} if (found < key) low = middle + 1; else high = middle - 1; }} result = null; return false; }}",
+            $"public {row}? FindClosestBy{name}(int key, bool selectLower = true) => Primary.FindClosest(key, selectLower);",
+            RangeLookup(row, name, "int", "Primary"),
         ];
 
     static string[] GroupLookups(string row, string name, string key, string index) =>

@@ -33,6 +33,9 @@ public abstract class Table<TRow, TKey>(TRow[] sortedData) : ITable
 
     protected TableIndex<TRow, TKey> Primary => new(sortedData, PrimaryKeySelector);
 
+    /// <summary>The rows in ascending primary-key order, as the file gave them.</summary>
+    protected TRow[] SortedData => sortedData;
+
     public void CheckUniqueKeys(MasterValidationResult result)
     {
         ValidateUnique(result);
