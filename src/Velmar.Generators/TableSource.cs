@@ -28,7 +28,11 @@ static class TableSource
         [
             $"static global::System.Func<{row}, {keyType}>? keySelector;",
             $"protected override global::System.Func<{row}, {keyType}> KeySelector => keySelector ??= static row => ({List(keys, k => "row." + k.Property)});",
-            .. UniqueLookups(row, string.Join("And", keys.Select(k => k.Property)), keyType, "Primary"),
+            .. (
+                keys.Length == 1 && keyType == "int"
+                    ? IntegerKeyLookups(row, keys[0].Property)
+                    : UniqueLookups(row, string.Join("And", keys.Select(k => k.Property)), keyType, "Primary")
+            ),
             .. indexes.SelectMany(member => Index(row, member)),
         ];
         return $$"""
@@ -60,9 +64,9 @@ static class TableSource
             $$"""
             namespace Velmar.Database;
 
-            {{Holder("MemoryDatabase", tables)}}
+            {{Holder("MemoryDatabase", tables, t => $"DatabaseManager.Create{t.Name}")}}
 
-            {{Holder("ServerDatabase", serverTables)}}
+            {{Holder("ServerDatabase", serverTables, _ => "new")}}
 
             /// <summary>The master tables by name, as a database holds them and as the access point hands them out.</summary>
             public interface IMasterTables
@@ -75,6 +79,12 @@ static class TableSource
             partial class DatabaseManager : IMasterTables
             {
                 {{Lines(1, tables, t => $"public {t.Full} {t.Name} => database!.{t.Name};")}}
+
+                {{Lines(
+                1,
+                tables,
+                t => $"internal static {t.Full} Create{t.Name}({t.Record.Full}[] sortedData) => new(sortedData);"
+            )}}
             }
 
             partial class MasterCatalog
@@ -95,7 +105,8 @@ static class TableSource
     }
 
     /// <summary>A database class: a property for each table, the list of them, and their reading from a master file.</summary>
-    static string Holder(string name, TableModel[] tables) =>
+    /// <param name="factory">What makes a table of its row array.</param>
+    static string Holder(string name, TableModel[] tables, Func<TableModel, string> factory) =>
         $$"""
             partial class {{name}}
             {
@@ -106,9 +117,17 @@ static class TableSource
                     {{Lines(2, tables, t => t.Name + ",")}}
                 ];
 
-                private partial void Init(MasterFileReader file)
+                protected override partial void Init(
+                    global::System.Collections.Generic.IReadOnlyDictionary<string, (int Offset, int Count)> header,
+                    global::System.ReadOnlyMemory<byte> databaseBinary,
+                    global::MessagePack.MessagePackSerializerOptions options
+                )
                 {
-                    {{Lines(2, tables, t => $"{t.Name} = new(file.ReadRows<{t.Record.Full}>());")}}
+                    {{Lines(
+                2,
+                tables,
+                t => $"{t.Name} = {factory(t)}(ReadRows<{t.Record.Full}>(header, databaseBinary, options));"
+            )}}
                 }
             }
             """;
@@ -143,6 +162,15 @@ static class TableSource
             $"public bool TryFindBy{name}({key} key, [global::System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out {row}? result) => {index}.TryFind(key, out result);",
             $"public {row}? FindClosestBy{name}({key} key, bool selectLower = true) => {index}.FindClosest(key, selectLower);",
             RangeLookup(row, name, key, index),
+        ];
+
+    /// <summary>The exact searches on one integer key compare the key member itself, with no key selector.</summary>
+    static string[] IntegerKeyLookups(string row, string name) =>
+        [
+            $"public {row} FindBy{name}(int key) => TryFindBy{name}(key, out var result) ? result : throw new global::System.Collections.Generic.KeyNotFoundException($\"DataType: {{typeof({row}).FullName}}, Key: {{key}}\");",
+            $"public bool TryFindBy{name}(int key, [global::System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out {row}? result) {{ var rows = SortedData; var (low, high) = (0, rows.Length - 1); while (low <= high) {{ var middle = low + (high - low) / 2; var found = rows[middle].{name}; if (found == key) {{ result = rows[middle]; return true; }} if (found < key) low = middle + 1; else high = middle - 1; }} result = null; return false; }}",
+            $"public {row}? FindClosestBy{name}(int key, bool selectLower = true) => Primary.FindClosest(key, selectLower);",
+            RangeLookup(row, name, "int", "Primary"),
         ];
 
     static string[] GroupLookups(string row, string name, string key, string index) =>

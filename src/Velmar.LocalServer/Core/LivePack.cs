@@ -1,4 +1,5 @@
 using MessagePack;
+using Velmar.Records;
 
 namespace Velmar.LocalServer;
 
@@ -53,7 +54,11 @@ sealed class LivePack
     {
         var stamp = File.GetLastWriteTimeUtc(layout.VersionFile);
         var file = File.ReadAllBytes(layout.MasterFile);
-        var loaded = new Release(layout.ReadVersion(), new(file), new(file));
+        var loaded = new Release(
+            layout.ReadVersion(),
+            new(file, formatterResolver: RecordCodec.Resolver),
+            new(file, RecordCodec.Resolver)
+        );
         builtAt = stamp;
         return loaded;
     }

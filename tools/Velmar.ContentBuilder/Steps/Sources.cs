@@ -1,5 +1,6 @@
 using System.Text;
 using Velmar.Database;
+using Velmar.Records;
 
 namespace Velmar.ContentBuilder;
 
@@ -26,8 +27,8 @@ sealed class Sources
         Tables = new(Files("tables").Concat(Files("texts")));
         MasterFile = MasterFileWriter.Write(Tables.Rows.Where(row => !MasterCatalog.Find(row.GetType()).IsServerOnly));
         ServerMasterFile = MasterFileWriter.Write(Tables.Rows);
-        Master = new(MasterFile);
-        ServerTables = new(ServerMasterFile);
+        Master = new(MasterFile, formatterResolver: RecordCodec.Resolver);
+        ServerTables = new(ServerMasterFile, RecordCodec.Resolver);
     }
 
     public string Folder { get; }

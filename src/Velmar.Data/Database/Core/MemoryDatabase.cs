@@ -3,18 +3,14 @@ using MessagePack;
 namespace Velmar.Database;
 
 /// <summary>All master tables of one master file, as a generated property each. It never changes.</summary>
-public sealed partial class MemoryDatabase
+public sealed partial class MemoryDatabase : TableStore
 {
     /// <param name="internString">Whether equal texts share one string, across tables and databases.</param>
     /// <exception cref="MessagePackSerializationException">The file is damaged.</exception>
 #pragma warning disable CS8618 // Init sets every table.
-    public MemoryDatabase(
-        byte[] databaseBinary,
-        bool internString = true,
-        IFormatterResolver? formatterResolver = null
-    )
+    public MemoryDatabase(byte[] databaseBinary, bool internString = true, IFormatterResolver? formatterResolver = null)
 #pragma warning restore CS8618
-        => Init(new MasterFileReader(databaseBinary, internString, formatterResolver));
+        : base(databaseBinary, internString, formatterResolver) { }
 
     /// <summary>The tables in catalogue order.</summary>
     public partial IReadOnlyList<ITable> Tables { get; }
@@ -36,7 +32,7 @@ public sealed partial class MemoryDatabase
         foreach (var table in checkedTables)
         {
             table.CheckUniqueKeys(result);
-            ValidateTableRows(table, tableSet, result);
+            ValidateTableRows(table, tableSet, table.Schema.KeyLabel, table.PrimaryKeyReader, result);
         }
         return result;
     }
@@ -48,23 +44,33 @@ public sealed partial class MemoryDatabase
         foreach (var table in checkedTables)
         foreach (var row in table.Rows.Where(row => row is IReferringRecord or IAdvisedRecord))
         {
-            var validator = new RecordValidator(tableSet, table.Schema, row, result);
+            var validator = new RecordValidator(tableSet, row, result, table.Schema.KeyLabel, table.PrimaryKeyReader);
             (row as IReferringRecord)?.CheckReferences(validator, rules: false);
             (row as IAdvisedRecord)?.Advise(validator);
         }
         return result;
     }
 
-    static void ValidateTableRows(ITable table, ValidationTableSet tableSet, MasterValidationResult result)
+    static void ValidateTableRows(
+        ITable table,
+        ValidationTableSet tableSet,
+        string primaryKeyLabel,
+        Func<object, object?> primaryKeyReader,
+        MasterValidationResult result
+    )
     {
         foreach (var row in table.Rows.Where(row => row is IReferringRecord or IValidatableRecord))
         {
-            var validator = new RecordValidator(tableSet, table.Schema, row, result);
+            var validator = new RecordValidator(tableSet, row, result, primaryKeyLabel, primaryKeyReader);
             (row as IReferringRecord)?.CheckReferences(validator, rules: true);
             (row as IValidatableRecord)?.Validate(validator);
             (row as IReferringRecord)?.CheckReferencesAfterRules(validator);
         }
     }
 
-    private partial void Init(MasterFileReader file);
+    protected override partial void Init(
+        IReadOnlyDictionary<string, (int Offset, int Count)> header,
+        ReadOnlyMemory<byte> databaseBinary,
+        MessagePackSerializerOptions options
+    );
 }

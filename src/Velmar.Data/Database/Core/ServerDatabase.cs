@@ -6,14 +6,13 @@ namespace Velmar.Database;
 /// The game server's own master tables (those marked <see cref="Records.MasterAttribute.ServerOnly"/>), read from the
 /// server's copy of the master file, which holds the client's tables beside them. It never changes.
 /// </summary>
-public sealed partial class ServerDatabase
+public sealed partial class ServerDatabase : TableStore
 {
     /// <exception cref="MessagePackSerializationException">The file is damaged.</exception>
 #pragma warning disable CS8618 // Init sets every table.
     public ServerDatabase(byte[] databaseBinary, IFormatterResolver? formatterResolver = null)
 #pragma warning restore CS8618
-        =>
-        Init(new MasterFileReader(databaseBinary, internString: true, formatterResolver));
+        : base(databaseBinary, internString: true, formatterResolver) { }
 
     /// <summary>The tables in catalogue order.</summary>
     public partial IReadOnlyList<ITable> Tables { get; }
@@ -26,5 +25,9 @@ public sealed partial class ServerDatabase
     public MasterValidationResult Advise(MemoryDatabase master) =>
         MemoryDatabase.AdviseRows(Tables, [.. master.Tables, .. Tables]);
 
-    private partial void Init(MasterFileReader file);
+    protected override partial void Init(
+        IReadOnlyDictionary<string, (int Offset, int Count)> header,
+        ReadOnlyMemory<byte> databaseBinary,
+        MessagePackSerializerOptions options
+    );
 }

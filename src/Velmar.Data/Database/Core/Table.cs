@@ -6,6 +6,9 @@ public interface ITable
     TableSchema Schema { get; }
     IReadOnlyList<object> Rows { get; }
 
+    /// <summary>A row's primary key: a value, or a tuple of the key's members.</summary>
+    Func<object, object?> PrimaryKeyReader { get; }
+
     /// <summary>Reports repeated values of the primary key, and then of each unique index.</summary>
     void CheckUniqueKeys(MasterValidationResult result);
 }
@@ -26,7 +29,12 @@ public abstract class Table<TRow, TKey>(TRow[] sortedData) : ITable
 
     IReadOnlyList<object> ITable.Rows => sortedData;
 
+    Func<object, object?> ITable.PrimaryKeyReader => row => PrimaryKeySelector((TRow)row);
+
     protected TableIndex<TRow, TKey> Primary => new(sortedData, PrimaryKeySelector);
+
+    /// <summary>The rows in ascending primary-key order, as the file gave them.</summary>
+    protected TRow[] SortedData => sortedData;
 
     public void CheckUniqueKeys(MasterValidationResult result)
     {

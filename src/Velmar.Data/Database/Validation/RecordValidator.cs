@@ -35,14 +35,21 @@ public interface IAdvisedRecord
 }
 
 /// <summary>The checks that one row's rules make. Messages quote the checked expressions as the rule wrote them.</summary>
+/// <param name="primaryKeyLabel">The name of the row's primary key in messages: <c>Rank</c> or <c>(GroupId, SubId)</c>.</param>
+/// <param name="primaryKeyReader">The row's primary key: a value, or a tuple of the key's members.</param>
 public sealed partial class RecordValidator(
     ValidationTableSet tables,
-    TableSchema table,
     object row,
-    MasterValidationResult result
+    MasterValidationResult result,
+    string primaryKeyLabel,
+    Func<object, object?> primaryKeyReader
 )
 {
-    string KeyBlock => $"[PK({table.KeyLabel}) = {Highlight(table.KeyText(row))}]";
+    readonly RecordSchema record = RecordSchema.Of(row.GetType())!;
+
+    string KeyText => $"{primaryKeyReader(row)}";
+
+    string KeyBlock => $"[PK({primaryKeyLabel}) = {Highlight(KeyText)}]";
 
     /// <summary>The rows of any table, in primary-key order.</summary>
     public IReadOnlyList<T> Rows<T>() => tables.Rows<T>();
@@ -97,7 +104,7 @@ public sealed partial class RecordValidator(
     {
         if (condition)
             return;
-        var values = table.Members.Select(member => member.Name).Zip(table.Record.ValuesOf(row)).ToDictionary();
+        var values = record.Members.Select(member => member.Name).Zip(record.ValuesOf(row)).ToDictionary();
         var read = OwnName().Matches(conditionText).Select(name => name.Value).Distinct().Where(values.ContainsKey);
         var fields = string.Join(", ", read.Select(name => $"{name} = {values[name]}"));
         Fail($"Validate failed: {KeyBlock} {Blanks().Replace(conditionText, " ")} {fields}");
@@ -118,9 +125,9 @@ public sealed partial class RecordValidator(
 
     void ReportMissing<T>(object? value, string sourceText, string field) =>
         Fail(
-            $"Exists failed: [PK({table.KeyLabel}) is {Highlight(table.KeyText(row))}] "
+            $"Exists failed: [PK({primaryKeyLabel}) is {Highlight(KeyText)}] "
                 + $":not found ({sourceText} -> {Highlight(value)}) in ({typeof(T).Name}.{field})"
         );
 
-    void Fail(string message) => result.AddFailure(table.RecordType, message, row);
+    void Fail(string message) => result.AddFailure(row.GetType(), message, row);
 }

@@ -3,18 +3,20 @@ using MessagePack;
 
 namespace Velmar.Database;
 
-/// <summary>Reads a master file: a map from table name to byte offset and length, followed by the tables.</summary>
-sealed class MasterFileReader
+/// <summary>
+/// A database of read-only tables built from a master file: a map from table name to byte offset and length, followed
+/// by the tables. The constructor reads the map and hands it, with the bytes behind it, to <see cref="Init"/>, which
+/// builds every table of the database.
+/// </summary>
+public abstract class TableStore
 {
-    readonly Dictionary<string, (int Offset, int Count)> header = [];
-    readonly ReadOnlyMemory<byte> body;
-    readonly MessagePackSerializerOptions options;
-
-    public MasterFileReader(byte[] file, bool internString, IFormatterResolver? resolver)
+    /// <param name="internString">Whether equal texts share one string, across tables and databases.</param>
+    /// <param name="formatterResolver">Finds the readers of the row arrays and rows; else the serializer's default.</param>
+    /// <exception cref="MessagePackSerializationException">The file is damaged.</exception>
+    protected TableStore(byte[] databaseBinary, bool internString, IFormatterResolver? formatterResolver)
     {
-        var chain = resolver ?? RecordCodec.Resolver;
-        options = RecordCodec.Options.WithResolver(internString ? new StringPoolResolver(chain) : chain);
-        var reader = new MessagePackReader(file);
+        var header = new Dictionary<string, (int Offset, int Count)>();
+        var reader = new MessagePackReader(databaseBinary);
         try
         {
             for (var remaining = reader.ReadMapHeader(); remaining > 0; remaining--)
@@ -29,14 +31,35 @@ sealed class MasterFileReader
         {
             throw new MessagePackSerializationException("Failed to read the master file's header.", error);
         }
-        body = file.AsMemory((int)reader.Consumed);
+        var resolver = formatterResolver ?? MessagePackSerializer.DefaultOptions.Resolver;
+        var body = databaseBinary.AsMemory((int)reader.Consumed);
+        var options = RecordCodec
+            .Options.WithResolver(internString ? new StringPoolResolver(resolver) : resolver)
+            .WithCompression(MessagePackCompression.Lz4Block);
+#pragma warning disable CA2214 // The last step of construction, as every database builds its tables.
+        Init(header, body, options);
+#pragma warning restore CA2214
     }
+
+    /// <summary>Sets every table of the database from the segments of <paramref name="databaseBinary"/>.</summary>
+    /// <param name="header">Each table's segment: where it starts in the body, and its length.</param>
+    /// <param name="databaseBinary">The body, everything after the header.</param>
+    /// <param name="options">What reads the rows: the row resolver, strings pooled if asked for.</param>
+    protected abstract void Init(
+        IReadOnlyDictionary<string, (int Offset, int Count)> header,
+        ReadOnlyMemory<byte> databaseBinary,
+        MessagePackSerializerOptions options
+    );
 
     /// <summary>
     /// A table that the file lacks has no rows. The rows are read by the formatter that the resolver chain gives for
     /// their array, the same object on every load.
     /// </summary>
-    public T[] ReadRows<T>()
+    protected static T[] ReadRows<T>(
+        IReadOnlyDictionary<string, (int Offset, int Count)> header,
+        ReadOnlyMemory<byte> databaseBinary,
+        MessagePackSerializerOptions options
+    )
         where T : class
     {
         if (!header.TryGetValue(typeof(T).Name, out var segment))
@@ -45,7 +68,7 @@ sealed class MasterFileReader
         var scratch = new Scratch();
         try
         {
-            var reader = new MessagePackReader(scratch.Unwrap(body.Slice(segment.Offset, segment.Count)));
+            var reader = new MessagePackReader(scratch.Unwrap(databaseBinary.Slice(segment.Offset, segment.Count)));
             var rows =
                 options.Resolver.GetFormatterWithVerify<T[]>().Deserialize(ref reader, options)
                 ?? throw new InvalidDataException("The table is nil.");
