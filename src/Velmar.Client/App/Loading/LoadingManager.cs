@@ -237,7 +237,7 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
         )
             return;
         background.IsActive =
-            isShow && (type == LoadingType.Transition || currentLoadingPerformer is { IsActiveAndEnabled: false });
+            isShow && (type == LoadingType.Transition || currentLoadingPerformer is { isActiveAndEnabled: false });
         if (background.IsActive && coverScene.Sprite is null)
             (coverScene.Sprite, coverLogo.Sprite) = (
                 Logos.FindScene(Logos.FrontierScene),
