@@ -12,9 +12,9 @@ namespace Velmar;
 public sealed class AndroidBackKeyManager : SingletonComponent<AndroidBackKeyManager>
 {
     readonly SoundComponent soundComponent = KitSounds.Cancel;
-    readonly Subject<Unit> onBackKey = new();
     Func<Task<bool>>? onBackAction;
     Func<Task<bool>>? onSecondBackAction;
+    readonly Subject<Unit> onBackKey = new();
 
     /// <summary>It stays until it is replaced, or cleared with null.</summary>
     public Func<Task<bool>>? BackKeyAction => onBackAction;

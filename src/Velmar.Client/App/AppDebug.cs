@@ -38,11 +38,32 @@ public static class AppDebug
     [Conditional(Switch)]
     public static void LogException(Exception error, Destructible? context = null) => Channel.Failure(error, context);
 
-    /// <summary>What the three topics share; a topic differs from another only in the name that the caller writes.</summary>
-    public abstract class Topic
+    public static class Network
     {
-        private protected Topic() { }
+        [Conditional(Switch)]
+        public static void Log(object? message, Destructible? context = null) => Channel.Info(message, context);
 
+        [Conditional(Switch)]
+        public static void LogWarning(object? message, Destructible? context = null) =>
+            Channel.Warning(message, context);
+
+        [Conditional(Switch)]
+        public static void LogError(string message, Destructible? context = null) => Channel.Error(message, context);
+
+        [Conditional(Switch)]
+        public static void LogError(Exception error, Destructible? context = null) => Channel.Error(error, context);
+
+        [Conditional(Switch)]
+        public static void LogErrorFormat(string format, params object?[] arguments) =>
+            EngineLog.Error(string.Format(format, arguments));
+
+        [Conditional(Switch)]
+        public static void LogException(Exception error, Destructible? context = null) =>
+            Channel.Failure(error, context);
+    }
+
+    public static class Asset
+    {
         [Conditional(Switch)]
         public static void Log(object? message, Destructible? context = null) => Channel.Info(message, context);
 
@@ -61,31 +82,39 @@ public static class AppDebug
             Channel.Failure(error, context);
     }
 
-    public abstract class Network : Topic
+    public static class Battle
     {
         [Conditional(Switch)]
-        public static void LogErrorFormat(string format, params object?[] arguments) =>
-            EngineLog.Error(string.Format(format, arguments));
+        public static void Log(object? message, Destructible? context = null) => Channel.Info(message, context);
+
+        [Conditional(Switch)]
+        public static void LogWarning(object? message, Destructible? context = null) =>
+            Channel.Warning(message, context);
+
+        [Conditional(Switch)]
+        public static void LogError(string message, Destructible? context = null) => Channel.Error(message, context);
+
+        [Conditional(Switch)]
+        public static void LogError(Exception error, Destructible? context = null) => Channel.Error(error, context);
+
+        [Conditional(Switch)]
+        public static void LogException(Exception error, Destructible? context = null) =>
+            Channel.Failure(error, context);
     }
 
-    public abstract class Asset : Topic;
-
-    public abstract class Battle : Topic;
-
-    /// <summary>What every channel does: the engine's log has no context argument, so the context follows the text.</summary>
+    /// <summary>What every channel does: the message goes on unchanged, with its context, at the channel's level.</summary>
     static class Channel
     {
-        public static void Info(object? message, Destructible? context) => EngineLog.Info(Compose(message, context));
+        public static void Info(object? message, Destructible? context) =>
+            EngineLog.Write(LogLevel.Info, $"{message}", context);
 
         public static void Warning(object? message, Destructible? context) =>
-            EngineLog.Warning(Compose(message, context));
+            EngineLog.Write(LogLevel.Warning, $"{message}", context);
 
-        public static void Error(object? message, Destructible? context) => EngineLog.Error(Compose(message, context));
+        public static void Error(object? message, Destructible? context) =>
+            EngineLog.Write(LogLevel.Error, $"{message}", context);
 
         public static void Failure(Exception error, Destructible? context) =>
             EngineLog.Error(error, context?.ToString());
-
-        static string Compose(object? message, Destructible? context) =>
-            context is null ? $"{message}" : $"{message} ({context})";
     }
 }

@@ -70,6 +70,34 @@ public sealed class LoadingCoverTests : PackServingTests
         game.Step();
     }
 
+    /// <summary>A story's view covers the screen with its logo whole and still, and is gone once it has played out.</summary>
+    [Theory]
+    [InlineData(LoadingType.Brakmere, "sceneLoadingCPerformer")]
+    [InlineData(LoadingType.Quorinth, "sceneLoadingBPerformer")]
+    [InlineData(LoadingType.SideStory, "sceneLoadingBPerformer")]
+    public void A_story_view_plays_in_to_a_still_cover_and_out_to_nothing(LoadingType type, string viewName)
+    {
+        var overlay = LoadingManager.Instance;
+        var view = overlay.Node.Subtree().Single(node => node.Name == viewName);
+
+        game.Run(overlay.ShowSceneLoadingView(LoadingTipsType.None, type));
+
+        Assert.True(view.IsActive);
+        if (type != LoadingType.Brakmere)
+        {
+            var logo = view.Subtree()
+                .OfType<RectNode>()
+                .Single(node => node.Get<CanvasGroup>() is not null && node.Name is "transLogo" or "logoCanvasGroup");
+            Assert.Equal(Vector3.One, logo.LocalScale);
+            Assert.Equal(Vector2.Zero, logo.AnchoredPosition);
+            Assert.Equal(1, logo.Get<CanvasGroup>()!.Alpha);
+        }
+        game.Run(overlay.HideSceneLoadingView());
+        game.Step();
+        Assert.False(view.IsActive);
+        Assert.False(overlay.IsLoading);
+    }
+
     Image ImageNamed(string name) =>
         LoadingManager.Instance.Node.Subtree().Single(node => node.Name == name).Get<Image>()!;
 

@@ -3,17 +3,20 @@ namespace Velmar;
 /// <summary>Hangar doors that close over the screen before a battle, and open on it.</summary>
 public sealed partial class BattleSceneLoadingPerformer : RectComponent, ISceneLoadingPerformer
 {
+    TaskCompletionSource? taskCompletionSource;
+    readonly Subject<Unit> completePlayInAnimationSubject = new();
+    readonly Subject<Unit> completePlayOutAnimationSubject = new();
+    readonly Animator animator;
+
+    // The engine's animator names its parameters by their text.
     const string InProperty = "PlayIn";
     const string OutProperty = "PlayOut";
     const string ResetState = "Reset";
 
-    readonly Subject<Unit> completePlayInAnimationSubject = new();
-    readonly Subject<Unit> completePlayOutAnimationSubject = new();
-    readonly Animator animator;
     readonly Image emblem;
 
     /// <summary>Made when the doors have closed, and completed when they have opened: the battle waits for that.</summary>
-    public TaskCompletionSource? TaskCompletionSource { get; private set; }
+    public TaskCompletionSource? TaskCompletionSource => taskCompletionSource;
 
     public void ResetAnimation() => animator.Play(ResetState);
 
@@ -22,14 +25,14 @@ public sealed partial class BattleSceneLoadingPerformer : RectComponent, ISceneL
         emblem.Sprite = Logos.Find(Logos.Emblem);
         Node.IsActive = true;
         await Play(InProperty, completePlayInAnimationSubject);
-        TaskCompletionSource = new();
+        taskCompletionSource = new();
     }
 
     public async Task PlayOut()
     {
         await Play(OutProperty, completePlayOutAnimationSubject);
         Node.IsActive = false;
-        TaskCompletionSource?.TrySetResult();
+        taskCompletionSource?.TrySetResult();
     }
 
     /// <summary>Drops the emblem while the doors are open; the next <see cref="PlayIn"/> finds it again.</summary>

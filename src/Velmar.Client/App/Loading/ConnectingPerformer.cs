@@ -3,7 +3,7 @@ namespace Velmar;
 /// <summary>The indicator that pulses while the server is being asked.</summary>
 public sealed partial class ConnectingPerformer : RectComponent
 {
-    const float duration = 1;
+    readonly float duration = 1;
 
     Tween? tween;
 

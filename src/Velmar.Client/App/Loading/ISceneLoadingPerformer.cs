@@ -11,5 +11,6 @@ public interface ISceneLoadingPerformer
     /// <summary>Ends when the view is gone.</summary>
     Task PlayOut();
 
-    bool IsActiveAndEnabled { get; }
+    /// <summary>The view's component is enabled and its node active: the engine's own state of it.</summary>
+    bool isActiveAndEnabled => this is Component { IsActiveAndEnabled: true };
 }

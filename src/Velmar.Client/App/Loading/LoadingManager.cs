@@ -33,25 +33,26 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
     readonly ConnectingPerformer connectingPerformer;
     readonly RectNode objLoadingParent;
     readonly RectNode objStoryBrakmereParent;
-    readonly ResourceLoadingModel resourceLoadingModel = new();
-    Tween? sequence;
-    int referenceCount;
-
-    /// <summary>A download of all assets keeps its gauges up while each of its batches shows and hides them.</summary>
-    int gaugeUsers;
-    ISceneLoadingPerformer? currentLoadingPerformer;
 
     public bool IsLoading { get; private set; }
 
-    public bool IsBattleSceneLoading => battleSceneLoadingPerformer.Node.IsActive;
-
-    public BattleSceneLoadingPerformer BattleSceneLoadingPerformer => battleSceneLoadingPerformer;
+    Tween? sequence;
+    readonly ResourceLoadingModel resourceLoadingModel = new();
+    int referenceCount;
+    ISceneLoadingPerformer? currentLoadingPerformer;
 
     /// <summary>The battle's last frame. The overlay owns it, and disposes it when it is replaced.</summary>
     public Texture? BattleResultTexture { get; private set; }
 
     /// <summary>Like <see cref="BattleResultTexture"/>, of the stage alone.</summary>
     public Texture? BattleResultBgTexture { get; private set; }
+
+    /// <summary>A download of all assets keeps its gauges up while each of its batches shows and hides them.</summary>
+    int gaugeUsers;
+
+    public bool IsBattleSceneLoading => battleSceneLoadingPerformer.Node.IsActive;
+
+    public BattleSceneLoadingPerformer BattleSceneLoadingPerformer => battleSceneLoadingPerformer;
 
     public void Show(LoadingTipsType type, LoadingType loadingType)
     {
@@ -236,7 +237,7 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
         )
             return;
         background.IsActive =
-            isShow && (type == LoadingType.Transition || currentLoadingPerformer is { IsActiveAndEnabled: false });
+            isShow && (type == LoadingType.Transition || currentLoadingPerformer is { isActiveAndEnabled: false });
         if (background.IsActive && coverScene.Sprite is null)
             (coverScene.Sprite, coverLogo.Sprite) = (
                 Logos.FindScene(Logos.FrontierScene),

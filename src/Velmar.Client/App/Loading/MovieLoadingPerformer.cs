@@ -14,22 +14,25 @@ public sealed partial class MovieLoadingPerformer : RectComponent, ISceneLoading
     string moviePath = "";
     bool loading;
 
+    protected override void OnCreate() => background.Require<Graphic>().Alpha = 0;
+
     public void SetMovieGroup(int movieDefine) => moviePath = MovieUtility.GetRandomMoviePath(movieDefine);
 
     public void ResetAnimation() { }
 
     public async Task PlayIn()
     {
-        background.Require<Graphic>().Alpha = 0;
         Node.IsActive = true;
-        movieWrapper.Initialize();
+        // The wrapper takes the music volume of the options when it is made ready, so it is made ready for each play:
+        // the overlay lasts the whole run, and a volume the player changed would otherwise never reach its movies.
+        movieWrapper.Initialize(subtitleChannel: 0);
+        movieWrapper.SetCuePointCallback(PauseCuePoint, Hold());
         var assetManager = AssetManagerUtility.CreateAssetManager();
         var movie = await LoadMovie(assetManager);
         await Fade(1);
         if (movie?.Data is not { } bytes)
             return;
         loading = true;
-        movieWrapper.SetCuePointCallback(PauseCuePoint, Hold());
         Start(() => movieWrapper.SetFile(bytes, Vector3.Zero));
         // The player holds its own share of a movie read in place, which outlives the unload.
         assetManager.Unload(moviePath);

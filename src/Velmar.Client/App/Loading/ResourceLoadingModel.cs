@@ -7,15 +7,12 @@ namespace Velmar.ResourceLoading;
 [ReadOnlyViews]
 public sealed partial class ResourceLoadingModel
 {
+    readonly ReactiveProperty<GaugeModel> gauge = CreateGauge();
+    readonly ReactiveProperty<GaugeModel> fileCountGauge = CreateGauge();
     readonly ReactiveProperty<bool> isActive = new();
     readonly ReactiveProperty<bool> isFileCountActive = new();
+    readonly ReactiveProperty<GaugeModel> makingGauge = CreateGauge();
     readonly ReactiveProperty<bool> isMakingActive = new();
-
-    public ReadOnlyReactiveProperty<GaugeModel> Gauge { get; } = CreateGauge();
-
-    public ReadOnlyReactiveProperty<GaugeModel> FileCountGauge { get; } = CreateGauge();
-
-    public ReadOnlyReactiveProperty<GaugeModel> MakingGauge { get; } = CreateGauge();
 
     public void SetActive(bool value, bool fileCount, bool making = false) =>
         (isActive.Value, isFileCountActive.Value, isMakingActive.Value) = (value, fileCount, making);

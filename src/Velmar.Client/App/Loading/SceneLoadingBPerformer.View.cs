@@ -9,7 +9,9 @@ public sealed partial class SceneLoadingBPerformer
 
     public SceneLoadingBPerformer()
     {
-        logoChars = [new() { Alpha = 0 }, new() { Alpha = 0 }];
+        transLogoChar = [Of(new Image()).At(Anchor.Center), Of(new Image()).At(Anchor.Center)];
+        logoCharCanvasGroup = [.. transLogoChar.Select(part => part.Add<CanvasGroup>())];
+        Array.ForEach(logoCharCanvasGroup, part => part.Alpha = 0);
         bloodCanvasGroup = [.. Enumerable.Range(0, 5).Select(frame => Splatter(new(frame)).Add<CanvasGroup>())];
         Build(
             Pane(
@@ -17,7 +19,7 @@ public sealed partial class SceneLoadingBPerformer
                     [
                         SpriteImage(out sceneImage, ImageFit.Cover).Fill(),
                         .. bloodCanvasGroup.Select(frame => frame.Node),
-                        .. logoChars.Select(part => Of(part).At(Anchor.Center)),
+                        .. transLogoChar,
                         // The streak belongs to the whole logo, and comes and goes with it.
                         Box(
                                 Pane(Surface.Flat(Theme.Amber.WithAlpha(0.5f)))
@@ -27,6 +29,7 @@ public sealed partial class SceneLoadingBPerformer
                                 SpriteImage(out atlasImage).At(Anchor.Center)
                             )
                             .Fill()
+                            .As(out transLogo)
                             .With(out logoCanvasGroup),
                         Of(imageScreenNoise = new(new(scanLines, Theme.Ink.WithAlpha(0.45f)))).Fill(),
                     ]

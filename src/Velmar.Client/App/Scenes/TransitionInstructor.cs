@@ -7,12 +7,12 @@ public sealed class TransitionInstructor
 {
     const double PauseSeconds = 1;
 
+    public static TransitionInstructor Instance { get; private set; } = new();
+
     readonly Subject<Unit> onComplete = new();
     readonly TransitionManager transitionManager = new();
 
     static TransitionInstructor() => GameLoop.Resetting += () => Instance = new();
-
-    public static TransitionInstructor Instance { get; private set; } = new();
 
     public SceneDefine CurrentSceneDefine => transitionManager.CurrentSceneDefine;
 

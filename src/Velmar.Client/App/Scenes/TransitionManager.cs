@@ -10,11 +10,22 @@ namespace Velmar;
 /// </summary>
 public sealed partial class TransitionManager
 {
+    public bool IsProcessing { get; private set; }
+
+    SceneBase? currentScene;
+
+    public SceneDefine CurrentSceneDefine { get; private set; }
+
     readonly ReactiveProperty<ISceneModelBase?> currentSceneModel = new();
     readonly List<HistoryData> histories = [];
     readonly Subject<Exception> onError = new();
     readonly TransitionObserver<Unit> observer;
-    SceneBase? currentScene;
+
+    /// <summary>Whether the running change forward hides the screen that it leaves, as its call said.</summary>
+    bool IsHideScenes { get; set; } = true;
+
+    /// <summary>The data of a change forward while the blank screen of its history reset is shown.</summary>
+    object? sceneDataHolder;
 
     /// <summary>Null until the first login has loaded the header.</summary>
     CommonHeaderModel? headerModel;
@@ -22,20 +33,13 @@ public sealed partial class TransitionManager
     /// <summary>Counts the flows that have begun, so that one can tell that it has been overtaken.</summary>
     int newestFlow;
 
-    public TransitionManager() => observer = new(this);
-
     /// <summary>The screen that the newest change forward leads to; null for other changes.</summary>
     SceneDefine? destination;
 
+    public TransitionManager() => observer = new(this);
+
     /// <inheritdoc cref="destination"/>
     public SceneDefine? Destination => destination;
-
-    public bool IsProcessing { get; private set; }
-
-    /// <summary>Whether the running change forward hides the screen that it leaves, as its call said.</summary>
-    bool IsHideScenes { get; set; } = true;
-
-    public SceneDefine CurrentSceneDefine { get; private set; }
 
     public ReadOnlyReactiveProperty<ISceneModelBase?> CurrentSceneModel => currentSceneModel;
 
@@ -156,9 +160,11 @@ public sealed partial class TransitionManager
             Application.LetGoOfPagesAskedAndUndrawn();
         if (isHistoryReset && sceneDefine != SceneDefine.BlankLoad && currentScene is not BlankLoadScene)
         {
+            sceneDataHolder = sceneData;
             await TransitionScene(SceneDefine.BlankLoad, sceneData: null, isHistoryReset);
             ShowHeader(false);
             UnloadUnusedAssets(beforeBattle: false, towardsBattle: false);
+            (sceneData, sceneDataHolder) = (sceneDataHolder, null);
         }
 
         // A reset has unloaded the screen that the player came from, so a cancellation must lead somewhere.

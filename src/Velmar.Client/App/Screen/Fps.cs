@@ -5,9 +5,11 @@ namespace Velmar;
 /// <summary>A frame rate, which is never negative.</summary>
 public readonly record struct Fps
 {
-    public Fps(int value) => Value = Math.Max(value, 0);
+    readonly int value;
 
-    public int Value { get; }
+    public Fps(int value) => this.value = Math.Max(value, 0);
+
+    public int Value => value;
 
     public static implicit operator Fps(int value) => new(value);
 

@@ -3,7 +3,10 @@ namespace Velmar;
 /// <summary>Makes its node the bar that fills one margin of the <see cref="ScreenManager"/>'s view.</summary>
 public sealed class LetterBoxFitComponent(LetterBoxFitComponent.Direction directionType) : RectComponent
 {
-    Vector2? lastMargins;
+    readonly Direction directionType = directionType;
+    Rect lastViewScreenSize;
+    Vector2 lastScreenSize;
+    Vector2 lastManualSize;
 
     public enum Direction
     {
@@ -16,19 +19,22 @@ public sealed class LetterBoxFitComponent(LetterBoxFitComponent.Direction direct
     public void ResizeFit()
     {
         var view = ScreenManager.Instance.GetViewScreenRect();
-        var margins = view.Min * ScreenManager.Instance.GetManualSize() / view.Size;
-        if (margins == lastMargins)
+        var screenSize = ScreenManager.Instance.GetCurrentScreenSize();
+        var manualSize = ScreenManager.Instance.GetManualSize();
+        if (view == lastViewScreenSize && manualSize == lastManualSize && screenSize == lastScreenSize)
             return;
-        lastMargins = margins;
-        var (side, across) = directionType switch
+        (lastViewScreenSize, lastScreenSize, lastManualSize) = (view, screenSize, manualSize);
+        // Canvas units for each pixel of the screen.
+        var scale = manualSize / view.Size;
+        var (side, size) = directionType switch
         {
-            Direction.Top => (Anchor.Top, Vector2.UnitY),
-            Direction.Bottom => (Anchor.Bottom, Vector2.UnitY),
-            Direction.Right => (Anchor.Right, Vector2.UnitX),
-            Direction.Left => (Anchor.Left, Vector2.UnitX),
+            Direction.Top => (Anchor.Top, new Vector2(0, scale.Y * view.Bottom)),
+            Direction.Bottom => (Anchor.Bottom, new(0, scale.Y * (screenSize.Y - (view.Height + view.Bottom)))),
+            Direction.Right => (Anchor.Right, new(scale.X * (screenSize.X - (view.Width + view.Left)), 0)),
+            Direction.Left => (Anchor.Left, new(scale.X * view.Left, 0)),
             _ => throw new ArgumentOutOfRangeException(nameof(directionType)),
         };
-        Node.Along(side).SizeDelta = margins * across;
+        Node.Along(side).SizeDelta = size;
     }
 
     protected override void OnCreate() => ResizeFit();

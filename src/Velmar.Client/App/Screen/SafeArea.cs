@@ -1,25 +1,33 @@
 namespace Velmar;
 
-/// <summary>The sides of a rectangle.</summary>
-[Flags]
-public enum Sides
+/// <summary>Shrinks its panel, once, to the safe area and to the letter-boxed view, each on the sides that are switched on.</summary>
+public sealed class SafeAreaAdjuster : RectComponent
 {
-    None = 0,
-    Top = 1,
-    Bottom = 2,
-    Left = 4,
-    Right = 8,
-    All = Top | Bottom | Left | Right,
-}
+    public bool top = true;
+    public bool bottom = true;
+    public bool left = true;
+    public bool right = true;
+    public bool letterBoxTop = true;
+    public bool letterBoxBottom = true;
+    public bool letterBoxLeft = true;
+    public bool letterBoxRight = true;
 
-/// <summary>Shrinks its panel, once, to the safe area and to the letter-boxed view, each on the sides that are given.</summary>
-public sealed class SafeAreaAdjuster(Sides safeArea = Sides.All, Sides letterBox = Sides.All) : RectComponent
-{
     public void Apply()
     {
         UpdateTracker();
-        Limit(ScreenManager.GetSafeArea(), safeArea);
-        Limit(ScreenManager.Instance.GetViewScreenRect(), letterBox);
+        var (safe, view, screen) = (
+            ScreenManager.GetSafeArea(),
+            ScreenManager.Instance.GetViewScreenRect(),
+            Screen.Size
+        );
+        Node.AnchorMax = new(
+            Math.Min(right ? safe.Right / screen.X : 1, letterBoxRight ? view.Right / screen.X : 1),
+            Math.Min(top ? safe.Top / screen.Y : 1, letterBoxTop ? view.Top / screen.Y : 1)
+        );
+        Node.AnchorMin = new(
+            Math.Max(left ? safe.Left / screen.X : 0, letterBoxLeft ? view.Left / screen.X : 0),
+            Math.Max(bottom ? safe.Bottom / screen.Y : 0, letterBoxBottom ? view.Bottom / screen.Y : 0)
+        );
         Log.Info($"min:{Node.AnchorMin}, max:{Node.AnchorMax}");
     }
 
@@ -30,19 +38,6 @@ public sealed class SafeAreaAdjuster(Sides safeArea = Sides.All, Sides letterBox
     }
 
     protected override void OnStart() => Apply();
-
-    void Limit(Rect area, Sides sides)
-    {
-        var (min, max) = (area.Min / Screen.Size, area.Max / Screen.Size);
-        Node.AnchorMin = Vector2.Max(
-            Node.AnchorMin,
-            new(sides.HasFlag(Sides.Left) ? min.X : 0, sides.HasFlag(Sides.Bottom) ? min.Y : 0)
-        );
-        Node.AnchorMax = Vector2.Min(
-            Node.AnchorMax,
-            new(sides.HasFlag(Sides.Right) ? max.X : 1, sides.HasFlag(Sides.Top) ? max.Y : 1)
-        );
-    }
 }
 
 /// <summary>Moves its node, once, by one of the safe area's insets.</summary>

@@ -8,6 +8,8 @@ namespace Velmar;
 /// <summary>The resolution, frame rate and graphics quality in force. A resolution acts as the window's render scale.</summary>
 public static class ScreenController
 {
+    public static bool IsInitialized { get; set; }
+
     const int limitScreenWidth = 1600;
     const int FramesToSettle = 10;
 
@@ -22,6 +24,9 @@ public static class ScreenController
 
     static (int Width, int Height) originalScreenSize;
     static (int Width, int Height) maxScreenSize;
+    static EScreenSizeSetting screenSizeSetting;
+    static Fps inGameFps = Fps.FromGameFps(GameFps._60);
+    static GraphicQuality graphicQuality;
 
     public enum GameFps
     {
@@ -57,16 +62,14 @@ public static class ScreenController
             ApplyScreenSizeSetting(CurrentScreenSizeSetting);
         };
 
-    public static bool IsInitialized { get; set; }
-
     /// <summary>The rate that the player chose, which downloads and battles return to.</summary>
-    public static Fps InGameFps { get; private set; } = Fps.FromGameFps(GameFps._60);
+    public static Fps InGameFps => inGameFps;
 
-    public static Fps CurrentInGameFpsSetting => InGameFps;
+    public static Fps CurrentInGameFpsSetting => inGameFps;
 
-    public static EScreenSizeSetting CurrentScreenSizeSetting { get; private set; }
+    public static EScreenSizeSetting CurrentScreenSizeSetting => screenSizeSetting;
 
-    public static GraphicQuality CurrentGraphicQualitySetting { get; private set; }
+    public static GraphicQuality CurrentGraphicQualitySetting => graphicQuality;
 
     /// <summary>Applies both once the window has settled.</summary>
     public static async Task InitializeScreenSize(EScreenSizeSetting screenSizeSetting, Fps fps)
@@ -84,7 +87,7 @@ public static class ScreenController
     {
         if (!Enum.IsDefined(setting))
             return;
-        CurrentScreenSizeSetting = setting;
+        screenSizeSetting = setting;
         var (width, height) = GetSettingScreenSize(setting);
         SetResolution(width, height);
     }
@@ -107,18 +110,18 @@ public static class ScreenController
     public static void ApplyGraphicQualitySetting(GraphicQuality setting)
     {
         if (Enum.IsDefined(setting))
-            CurrentGraphicQualitySetting = setting;
+            graphicQuality = setting;
     }
 
     /// <summary>Only remembers the rate.</summary>
-    public static void ApplyInGameFpsSetting(Fps fps) => InGameFps = fps;
+    public static void ApplyInGameFpsSetting(Fps fps) => inGameFps = fps;
 
     /// <summary>Sets the rate for now, without remembering it.</summary>
     public static void SetFps(Fps fps) => Screen.FrameRateLimit = fps;
 
     public static void SetScreenProperties()
     {
-        var quality = GraphicsQualityBase.SettingGraphicQuality = CurrentGraphicQualitySetting;
+        var quality = GraphicsQualityBase.SettingGraphicQuality = graphicQuality;
         GraphicsDevice.AntiAliasing = (int)(quality >= GraphicQuality.High ? EMSAALabel.x2 : EMSAALabel.Disable);
         GraphicsManager.SetBooleanKeyword(quality < GraphicQuality.Medium, "_REFLECTION_OFF");
     }

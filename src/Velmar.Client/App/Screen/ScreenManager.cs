@@ -10,6 +10,15 @@ public sealed class ScreenManager
 
     static ScreenManager? instance;
 
+    /// <summary>The view is wider than the smallest content's shape.</summary>
+    public bool IsFitWidth { get; set; }
+
+    public ScreenDefineData? ScreenDefine { get; set; }
+
+    public Vector2 ContentMin { get; set; }
+
+    public Vector2 ContentMax { get; set; }
+
     Vector2 manualSize;
     Vector2 manualSafeAreaSize;
     Vector2 currentScreenSize;
@@ -19,22 +28,15 @@ public sealed class ScreenManager
 
     static ScreenManager() => GameLoop.Resetting += () => instance = null;
 
+    /// <summary>The sizes are computed at the first question.</summary>
     ScreenManager()
     {
         if (PackagedResources.Load<ScreenDefineData>(DefinePath) is { } define)
-            UpdateScreenDefine(define);
+            (ScreenDefine, ContentMin, ContentMax) = (define, define.ContentMin, define.ContentMax);
+        manualSize = manualSafeAreaSize = ContentMin;
     }
 
     public static ScreenManager Instance => instance ??= new();
-
-    /// <summary>The view is wider than the smallest content's shape.</summary>
-    public bool IsFitWidth { get; set; }
-
-    public ScreenDefineData? ScreenDefine { get; set; }
-
-    public Vector2 ContentMin { get; set; }
-
-    public Vector2 ContentMax { get; set; }
 
     float baseRatio => ContentMin.X / ContentMin.Y;
 
@@ -61,7 +63,7 @@ public sealed class ScreenManager
 
     public void SetContentSize(Vector2 min, Vector2 max)
     {
-        (ContentMin, ContentMax, currentScreenSize) = (min, max, Vector2.Zero);
+        (ContentMin, ContentMax, currentScreenSize, currentSafeAreaSize) = (min, max, Vector2.Zero, default);
         UpdateSize();
     }
 

@@ -15,7 +15,7 @@ public sealed partial class SplashPerformer
         ];
         contents = Array.ConvertAll(
             panels,
-            panel => new SplashContent(panel.At(Anchor.Center).Add<CanvasGroup>(), ViewTime: 1.2f)
+            panel => new SplashContent(panel.At(Anchor.Center).Add<CanvasGroup>()) { viewTime = 1.2f }
         );
         Build(Box([.. panels, Box().Fill().Touchable().With(out touchArea)]));
     }

@@ -41,19 +41,19 @@ public sealed partial class SplashPerformer : RectComponent
 }
 
 /// <summary>One logo panel, and its times in seconds.</summary>
-public sealed record SplashContent(
-    CanvasGroup CanvasGroup,
-    float ViewTime,
-    float FadeInTime = 0.5f,
-    float FadeOutTime = 0.5f
-)
+public sealed class SplashContent(CanvasGroup canvasGroup)
 {
-    public void Initialize() => CanvasGroup.Alpha = 0;
+    public readonly CanvasGroup canvasGroup = canvasGroup;
+    public float viewTime;
+    public float fadeInTime = 0.5f;
+    public float fadeOutTime = 0.5f;
+
+    public void Initialize() => canvasGroup.Alpha = 0;
 
     /// <summary>It starts slowly, since the panel before is still fading out in the same place.</summary>
-    public Task FadeIn() => CanvasGroup.FadeTo(1, FadeInTime).SetEase(Ease.InCubic).Ended;
+    public Task FadeIn() => canvasGroup.FadeTo(1, fadeInTime).SetEase(Ease.InCubic).Ended;
 
-    public Task Wait(CancellationToken token) => Engine.Wait.Seconds(ViewTime, token);
+    public Task Wait(CancellationToken token) => Engine.Wait.Seconds(viewTime, token);
 
-    public void FadeOut() => CanvasGroup.FadeTo(0, FadeOutTime).SetEase(Ease.OutCubic);
+    public void FadeOut() => canvasGroup.FadeTo(0, fadeOutTime).SetEase(Ease.OutCubic);
 }
