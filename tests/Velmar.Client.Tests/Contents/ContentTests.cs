@@ -639,10 +639,10 @@ public sealed class ContentTests : IDisposable
         );
 
     [Theory]
-    [InlineData(0, -1, 10, true)]
-    [InlineData(990, 1000, 3, true)]
-    [InlineData(1000, 1000, 1, false)]
-    public void ASaleStopsAtTheHoldingOrTheLimitOfCoins(int coins, int limit, int most, bool canSell)
+    [InlineData(0, -1, 10, 10, true)]
+    [InlineData(990, 1000, 3, 3, true)]
+    [InlineData(1000, 1000, 1, 0, false)]
+    public void ASaleStopsAtTheHoldingOrTheLimitOfCoins(int coins, int limit, int most, int max, bool canSell)
     {
         var data = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 401, 10));
         var row = new ItemListIconModel(new(0, data, ContentCategory.Item, salePrice: 3), new(data, isDisplay: true));
@@ -655,6 +655,8 @@ public sealed class ContentTests : IDisposable
             (most, 3 * most, canSell),
             (sale.SellCount.CurrentValue, sale.TotalGetCoinNum.CurrentValue, sale.CanDecide)
         );
+        sale.Max();
+        Assert.Equal((max, 3 * max), (sale.SellCount.CurrentValue, sale.TotalGetCoinNum.CurrentValue));
     }
 
     /// <summary>
