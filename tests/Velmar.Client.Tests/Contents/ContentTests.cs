@@ -703,4 +703,21 @@ public sealed class ContentTests : IDisposable
         };
         Assert.Equal(count, new ItemRepository().GetUserItemCount(itemId));
     }
+
+    /// <summary>An item's detail shows what is held of it, and of a limited item the first stack.</summary>
+    [Fact]
+    public void AnItemsDetailCountsItsFirstHolding()
+    {
+        User.UserItemParameters = [new() { ItemId = 101, Quantity = 4 }];
+        User.UserLimitedItems =
+        [
+            new() { LimitedItemId = 5003, Quantity = 2 },
+            new() { LimitedItemId = 5003, Quantity = 7 },
+        ];
+        var held = new ItemDetailByPossessionFacade();
+        Assert.Equal(
+            (4, 2, 0),
+            (held.GetItemQuantity(101), held.GetLimitedItemQuantity(5003), held.GetItemQuantity(102))
+        );
+    }
 }
