@@ -226,7 +226,7 @@ sealed class ContentSamples : ISampleSet
 
     static ObtainingQuestListDialogModel Routes()
     {
-        var dialog = new ObtainingQuestListDialogModel(Item(502, 1));
+        var dialog = new ObtainingQuestListDialogModel(Item(502, 1), shouldBackgroundClose: true);
         dialog.List(
             new ObtainingRoutePulvo(ObtainingRoute.Any),
             new ObtainingRouteEvent(ObtainingRoute.Any),

@@ -639,10 +639,10 @@ public sealed class ContentTests : IDisposable
         );
 
     [Theory]
-    [InlineData(0, -1, 10, true)]
-    [InlineData(990, 1000, 3, true)]
-    [InlineData(1000, 1000, 1, false)]
-    public void ASaleStopsAtTheHoldingOrTheLimitOfCoins(int coins, int limit, int most, bool canSell)
+    [InlineData(0, -1, 10, 10, true)]
+    [InlineData(990, 1000, 3, 3, true)]
+    [InlineData(1000, 1000, 1, 0, false)]
+    public void ASaleStopsAtTheHoldingOrTheLimitOfCoins(int coins, int limit, int most, int max, bool canSell)
     {
         var data = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 401, 10));
         var row = new ItemListIconModel(new(0, data, ContentCategory.Item, salePrice: 3), new(data, isDisplay: true));
@@ -654,6 +654,70 @@ public sealed class ContentTests : IDisposable
         Assert.Equal(
             (most, 3 * most, canSell),
             (sale.SellCount.CurrentValue, sale.TotalGetCoinNum.CurrentValue, sale.CanDecide)
+        );
+        sale.Max();
+        Assert.Equal((max, 3 * max), (sale.SellCount.CurrentValue, sale.TotalGetCoinNum.CurrentValue));
+    }
+
+    /// <summary>
+    /// A material used up is no holding, though beside every row it stands with its count of 0, and a holding without
+    /// its row is still refused there.
+    /// </summary>
+    [Theory]
+    [InlineData(ReferenceType.User, 1001001, 0, "")]
+    [InlineData(ReferenceType.MasterAndUser, 1001001, 0, "1001001:0")]
+    [InlineData(ReferenceType.MasterAndUser, 1001001, 4, "1001001:4")]
+    [InlineData(ReferenceType.MasterAndUser, 999999, 0, null)]
+    public void AMaterialHeldAtNoneIsListedOnlyBesideEveryRow(ReferenceType type, int id, int quantity, string? shown)
+    {
+        User.UserMaterialParameters = [new() { MaterialId = id, Quantity = quantity }];
+        var factory = new MaterialIconFactory(type, MaterialCategory.CharacterPiece, isDisplay: true);
+        if (shown is null)
+        {
+            Assert.Throws<KeyNotFoundException>(factory.Refresh);
+            return;
+        }
+        factory.Refresh();
+        var icons = factory.GetAllIconData().Cast<ItemIconDataBase>().Where(data => data.Id == 1001001);
+        Assert.Equal(shown, string.Join(",", icons.Select(data => $"{data.Id}:{data.Quantity}")));
+    }
+
+    /// <summary>Items are counted before limited items of the same id, and of those the first holding counts.</summary>
+    [Theory]
+    [InlineData(101, 4)]
+    [InlineData(5003, 2)]
+    [InlineData(5004, 0)]
+    [InlineData(0, 15500)]
+    public void AnItemsCountIsItsFirstHolding(int itemId, int count)
+    {
+        User.UserItemParameters = [new() { ItemId = 101, Quantity = 4 }];
+        User.UserLimitedItems =
+        [
+            new() { LimitedItemId = 101, Quantity = 9 },
+            new() { LimitedItemId = 5003, Quantity = 2 },
+            new() { LimitedItemId = 5003, Quantity = 7 },
+        ];
+        User.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = 12500, Product = 3000 },
+        };
+        Assert.Equal(count, new ItemRepository().GetUserItemCount(itemId));
+    }
+
+    /// <summary>An item's detail shows what is held of it, and of a limited item the first stack.</summary>
+    [Fact]
+    public void AnItemsDetailCountsItsFirstHolding()
+    {
+        User.UserItemParameters = [new() { ItemId = 101, Quantity = 4 }];
+        User.UserLimitedItems =
+        [
+            new() { LimitedItemId = 5003, Quantity = 2 },
+            new() { LimitedItemId = 5003, Quantity = 7 },
+        ];
+        var held = new ItemDetailByPossessionFacade();
+        Assert.Equal(
+            (4, 2, 0),
+            (held.GetItemQuantity(101), held.GetLimitedItemQuantity(5003), held.GetItemQuantity(102))
         );
     }
 }

@@ -15,7 +15,7 @@ public sealed class ObtainingRouteDialogTests : OverlayTest
     public void A_closed_route_keeps_the_dialog_and_an_open_one_goes_there_once_the_dialog_has_closed()
     {
         var content = Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1);
-        var dialog = new ObtainingQuestListDialogModel(content);
+        var dialog = new ObtainingQuestListDialogModel(content, shouldBackgroundClose: true);
         var (closed, open) = (new Route(isUnlock: false), new Route(isUnlock: true));
         dialog.List(closed, open);
         var ends = Record(dialog.OnCloseEnd);

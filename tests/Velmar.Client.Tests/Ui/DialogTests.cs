@@ -265,7 +265,8 @@ public sealed class DialogTests : OverlayTest
     public void AListOfAFixedHeightShrinksToItsRows(int rows)
     {
         var model = new ItemLists.ObtainingQuestListDialogModel(
-            Game.ContentFactory.GetContent(ContentCategory.Item, 502, 1)
+            Game.ContentFactory.GetContent(ContentCategory.Item, 502, 1),
+            shouldBackgroundClose: true
         );
         model.List([
             .. new ObtainableRoot.IObtainingRoute[]
@@ -288,7 +289,8 @@ public sealed class DialogTests : OverlayTest
     public void ARouteRowLeadsOnOnlyWhenOpenAndOnlyOnceTheListHasClosed()
     {
         var model = new ItemLists.ObtainingQuestListDialogModel(
-            Game.ContentFactory.GetContent(ContentCategory.Item, 502, 1)
+            Game.ContentFactory.GetContent(ContentCategory.Item, 502, 1),
+            shouldBackgroundClose: true
         );
         List<string> taken = [];
         model.List(new RecordingRoute("closed", false, taken), new RecordingRoute("open", true, taken));

@@ -26,31 +26,25 @@ public interface IContentDetailProxy
     Task OpenDetail(ContentData data);
 }
 
-/// <inheritdoc cref="IContentDetailProxy"/>
-public abstract class ContentDetailProxy : IContentDetailProxy
+/// <summary>The details of a reward: the unit's own screen, or else a dialog over whatever is open.</summary>
+public sealed class RewardContentDetail(UnitDetailType unitDetailType) : IContentDetailProxy
 {
     readonly Subject<Unit> onClose = new();
-
-    public Observable<Unit> OnClose => onClose;
-
-    public async Task OpenDetail(ContentData data)
-    {
-        await Show(data);
-        onClose.OnNext(Unit.Default);
-    }
-
-    /// <summary>Ends when the details have been left.</summary>
-    protected abstract Task Show(ContentData data);
-}
-
-/// <summary>The details of a reward: the unit's own screen, or else a dialog over whatever is open.</summary>
-public sealed class RewardContentDetail(UnitDetailType unitDetailType) : ContentDetailProxy
-{
+    readonly UnitDetailType unitDetailType = unitDetailType;
     readonly UnitInitialStatusFacade initialStatusFacade = new();
     readonly UnitMaxStatusFacade unitMaxStatusFacade = new();
     readonly UnitRewardStatusFacade unitRewardStatusFacade = new();
     readonly UnitPulvoPickupStatusFacade pulvoPickupStatusFacade = new();
     readonly ItemDetailByPossessionFacade itemDetailByPossessionFacade = new();
+
+    public Observable<Unit> OnClose => onClose;
+
+    /// <summary>Ends right after <see cref="OnClose"/>, once the player is back from the unit's screen.</summary>
+    public async Task OpenDetail(ContentData data)
+    {
+        await Show(data);
+        onClose.OnNext(Unit.Default);
+    }
 
     /// <summary>An unknown kind fails the opening, not the icon that would open it.</summary>
     UnitStatusFacade Facade() =>
@@ -63,8 +57,7 @@ public sealed class RewardContentDetail(UnitDetailType unitDetailType) : Content
             _ => throw new ArgumentOutOfRangeException(nameof(unitDetailType), unitDetailType, null),
         };
 
-    /// <summary>Ends when the player is back from the unit's screen.</summary>
-    protected override Task Show(ContentData data)
+    Task Show(ContentData data)
     {
         var content = data.Content;
         if (!content.IsUnit)
@@ -85,13 +78,22 @@ public sealed class RewardContentDetail(UnitDetailType unitDetailType) : Content
 }
 
 /// <summary>The details of what an exchange gave. The data's id is the unique id of the unit that was obtained.</summary>
-public sealed class ExchangeResultDetail : ContentDetailProxy
+public sealed class ExchangeResultDetail : IContentDetailProxy
 {
+    readonly Subject<Unit> onClose = new();
     readonly UnitNormalStatusFacade normalStatusFacade = new();
     readonly ItemDetailByPossessionFacade itemDetailByPossessionFacade = new();
 
-    /// <summary>Ends when the player is back from the unit's screen.</summary>
-    protected override Task Show(ContentData data) =>
+    public Observable<Unit> OnClose => onClose;
+
+    /// <summary>Ends right after <see cref="OnClose"/>, once the player is back from the unit's screen.</summary>
+    public async Task OpenDetail(ContentData data)
+    {
+        await Show(data);
+        onClose.OnNext(Unit.Default);
+    }
+
+    Task Show(ContentData data) =>
         data.Content switch
         {
             { IsStocked: true } item => itemDetailByPossessionFacade.OpenDetail(item),
@@ -112,14 +114,25 @@ public sealed class ExchangeResultDetail : ContentDetailProxy
 }
 
 /// <summary>Details in a dialog that waits for the one that is open.</summary>
-public sealed class ContentDetail(bool showObtainableRoot) : ContentDetailProxy
+public sealed class ContentDetail(bool showObtainableRoot) : IContentDetailProxy
 {
+    readonly Subject<Unit> onClose = new();
     readonly Subject<Unit> onCloseStart = new();
+    readonly bool showObtainableRoot = showObtainableRoot;
     readonly ItemDetailByPossessionFacade itemDetailByPossessionFacade = new();
+
+    public Observable<Unit> OnClose => onClose;
 
     public Observable<Unit> OnCloseStart => onCloseStart;
 
-    protected override Task Show(ContentData data) =>
+    /// <summary>Ends right after <see cref="OnClose"/>, once the dialog has closed.</summary>
+    public async Task OpenDetail(ContentData data)
+    {
+        await Show(data);
+        onClose.OnNext(Unit.Default);
+    }
+
+    Task Show(ContentData data) =>
         data.Content switch
         {
             { IsStocked: true } item => Visit(
@@ -155,7 +168,7 @@ public sealed class ItemDetailByPossessionFacade
 {
     readonly Subject<Unit> onClose = new();
     readonly UserData userData = UserDataCache.Instance.UserData;
-    readonly ContentFactory contentFactory = Game.ContentFactory;
+    readonly ContentFactory contentFactory = new();
 
     public Observable<Unit> OnClose => onClose;
 
@@ -185,7 +198,9 @@ public sealed class ItemDetailByPossessionFacade
 
     public int GetItemQuantity(int itemId) => userData.GetItemQuantity(itemId);
 
-    public int GetLimitedItemQuantity(int limitedItemId) => userData.GetLimitedItemQuantity(limitedItemId);
+    /// <summary>Of its first stack, as the stacks are told apart by when they expire.</summary>
+    public int GetLimitedItemQuantity(int limitedItemId) =>
+        userData.UserLimitedItems?.FirstOrDefault(held => held.LimitedItemId == limitedItemId)?.Quantity ?? 0;
 
     public int GetMaterialQuantity(int materialId) => userData.GetMaterialQuantity(materialId);
 

@@ -57,7 +57,7 @@ public static class ContentDialog
     public static async Task OpenObtainingQuest<TModel>(TModel model)
         where TModel : DialogModelBase, IContentDialogModel
     {
-        using var routes = new ObtainingQuestListDialogModel(model.Content);
+        using var routes = new ObtainingQuestListDialogModel(model.Content, shouldBackgroundClose: true);
         var closing = routes.OnCloseStart.WaitAsync();
         await routes.Prepare();
         await ObtainingQuestListDialogPresenter.Queue(routes);

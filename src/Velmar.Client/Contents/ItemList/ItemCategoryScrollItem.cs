@@ -17,6 +17,7 @@ public sealed class ItemCategoryScrollItemPresenter : RectComponent
 {
     readonly Label categoryName;
     readonly RectNode content;
+    readonly List<ScrollItemCell> cells = [];
 
     public ItemCategoryScrollItemPresenter() =>
         Build(
@@ -30,12 +31,15 @@ public sealed class ItemCategoryScrollItemPresenter : RectComponent
     public void UpdateContent(ItemCategoryScrollItemModel model)
     {
         categoryName.Text = model.CategoryName;
-        content.DestroyChildren();
+        foreach (var made in cells)
+            made.Node.Destroy();
+        cells.Clear();
         foreach (var row in model.Models)
         {
             var cell = new ScrollItemCell(new ItemListScrollItemIconPresenter());
             content.AddChild(cell.Node);
             cell.UpdateContent(row);
+            cells.Add(cell);
         }
     }
 }

@@ -53,5 +53,6 @@ public sealed class ItemListIconData : IconDataBase, ISellable
     public bool IsLimited => ExpireAt is not null;
 
     /// <summary>Makes the content stand for as many as are to be sold.</summary>
-    public void SetSellQuantity(int quantity) => Content = Content with { Quantity = quantity };
+    public void SetSellQuantity(int quantity) =>
+        Content = contentFactory.GetContent(Content.ContentCategory, Content.Id, quantity);
 }

@@ -17,6 +17,11 @@ public abstract class ItemIconDataBase(int quantity) : IconDataBase(IconType.Ite
     public abstract int Category { get; }
 
     public void SetQuantity(int quantity) => Quantity = quantity;
+
+    /// <summary>The folder and the file are both named by the id.</summary>
+    protected const string ItemSpritePath = "2D/Items/{0}/item_{1}_s";
+
+    protected const string MaterialSpritePath = "2D/Materials/{0}/material_{1}_s";
 }
 
 /// <summary>An item.</summary>
@@ -28,7 +33,7 @@ public class ConsumptionItemIconData(ItemEffectMaster? effect, ItemParamMaster r
     public override string EffectText => GetText<ItemDescriptionText>(row.DescriptionKey);
     public override int Rarity => row.Rarity;
     public override int Category => row.ItemCategory;
-    public override string IconSpritePath => Game.ContentFactory.ItemPath(Id);
+    public override string IconSpritePath => string.Format(ItemSpritePath, Id, Id);
     public override string IconBackgroundSpriteName { get; } =
         ContentIconBackground.GetSpriteName(row.BackgroundType, row.Rarity);
 
@@ -47,7 +52,7 @@ public sealed class LimitedItemIconData(ItemEffectMaster? effect, LimitedItemMas
     public override string EffectText => GetText<ItemDescriptionText>(row.DescriptionKey);
     public override int Rarity => row.Rarity;
     public override int Category => row.ItemCategory;
-    public override string IconSpritePath => Game.ContentFactory.ItemPath(Id);
+    public override string IconSpritePath => string.Format(ItemSpritePath, Id, Id);
     public override string IconBackgroundSpriteName { get; } =
         ContentIconBackground.GetSpriteName(row.BackgroundType, row.Rarity);
 
@@ -67,7 +72,7 @@ public sealed class MaterialItemIconData(MaterialParamMaster row, int quantity)
     public override string EffectText => GetText<MaterialDescriptionText>(row.DescriptionKey);
     public override int Rarity => row.Rarity;
     public override int Category => row.MaterialCategory;
-    public override string IconSpritePath => Game.ContentFactory.MaterialPath(Id);
+    public override string IconSpritePath => string.Format(MaterialSpritePath, Id, Id);
     public override string IconBackgroundSpriteName { get; } = ContentIconBackground.GetSpriteName(row);
 
     public int IsPulvo => row.IsPulvo;

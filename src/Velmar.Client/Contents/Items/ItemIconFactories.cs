@@ -17,7 +17,8 @@ public abstract class CountedIconFactory<TData>(ReferenceType type, bool isDispl
     protected static ItemEffectMaster? EffectOf(int itemEffectId) =>
         Tables.ItemEffectMasterTable.TryFindByItemEffectId(itemEffectId, out var effect) ? effect : null;
 
-    protected abstract IEnumerable<TData> Held(UserData user);
+    /// <param name="isUserOnly">Whether only the holdings are listed, or every row beside them.</param>
+    protected abstract IEnumerable<TData> Held(UserData user, bool isUserOnly);
 
     /// <summary>With a quantity of 0, by rising id.</summary>
     protected abstract IEnumerable<TData> EveryRow();
@@ -25,9 +26,9 @@ public abstract class CountedIconFactory<TData>(ReferenceType type, bool isDispl
     protected sealed override IEnumerable<TData> Load() =>
         type switch
         {
-            ReferenceType.User => Held(UserDataCache.Instance.UserData),
+            ReferenceType.User => Held(UserDataCache.Instance.UserData, isUserOnly: true),
             ReferenceType.Master => EveryRow(),
-            ReferenceType.MasterAndUser => Held(UserDataCache.Instance.UserData)
+            ReferenceType.MasterAndUser => Held(UserDataCache.Instance.UserData, isUserOnly: false)
                 .UnionBy(EveryRow(), data => data.Id)
                 .OrderBy(data => data.Id),
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
@@ -38,7 +39,7 @@ public abstract class CountedIconFactory<TData>(ReferenceType type, bool isDispl
 public class ItemIconFactory(ReferenceType type, bool isDisplay)
     : CountedIconFactory<ConsumptionItemIconData>(type, isDisplay)
 {
-    protected override IEnumerable<ConsumptionItemIconData> Held(UserData user) =>
+    protected override IEnumerable<ConsumptionItemIconData> Held(UserData user, bool isUserOnly) =>
         from held in user.UserItemParameters ?? []
         orderby held.ItemId
         select DataOf(Tables.ItemParamMasterTable.FindByItemId(held.ItemId), held.Quantity);
@@ -54,7 +55,7 @@ public class ItemIconFactory(ReferenceType type, bool isDisplay)
 public sealed class LimitedItemIconFactory(ReferenceType type)
     : CountedIconFactory<LimitedItemIconData>(type, isDisplay: false)
 {
-    protected override IEnumerable<LimitedItemIconData> Held(UserData user) =>
+    protected override IEnumerable<LimitedItemIconData> Held(UserData user, bool isUserOnly) =>
         from held in user.UserLimitedItems ?? []
         group held by held.LimitedItemId into stacks
         select DataOf(
@@ -70,14 +71,17 @@ public sealed class LimitedItemIconFactory(ReferenceType type)
         new(EffectOf(row.ItemEffectId), row, quantity, expireAt);
 }
 
-/// <summary>Icons of the materials of one category, or of all. One that is used up is no longer held.</summary>
+/// <summary>
+/// Icons of the materials of one category, or of all. One that is used up is no longer held, though beside every row
+/// it is listed with a count of 0.
+/// </summary>
 public sealed class MaterialIconFactory(ReferenceType type, MaterialCategory materialCategory, bool isDisplay)
     : CountedIconFactory<MaterialItemIconData>(type, isDisplay)
 {
-    protected override IEnumerable<MaterialItemIconData> Held(UserData user) =>
+    protected override IEnumerable<MaterialItemIconData> Held(UserData user, bool isUserOnly) =>
         OfCategory(
             from held in user.UserMaterialParameters ?? []
-            where held.Quantity != 0
+            where !isUserOnly || held.Quantity != 0
             orderby held.MaterialId
             select new MaterialItemIconData(
                 Tables.MaterialParamMasterTable.FindByMaterialId(held.MaterialId),

@@ -30,9 +30,13 @@ public sealed class ItemRepository : IItemReposiroty
 
     public string GetIconRootPath(int itemId) => itemId == Stones ? StoreIconRoot : string.Format(ItemIconRoot, itemId);
 
-    public string GetItemName(int itemId) => ContentOf(itemId).Name;
+    public string GetItemName(int itemId) =>
+        itemId == Stones ? GetText<CommonText>(CommonText.StoreCoin) : GetText<ItemNameText>(RowOf(itemId).NameKey);
 
-    public string GetItemDescription(int itemId) => ContentOf(itemId).Description;
+    public string GetItemDescription(int itemId) =>
+        itemId == Stones
+            ? GetText<CommonText>(CommonText.StoreCoinDescription)
+            : GetText<ItemDescriptionText>(RowOf(itemId).DescriptionKey);
 
     public ItemDefine.ItemCategory GetItemCategory(int itemId) => (ItemDefine.ItemCategory)RowOf(itemId).ItemCategory;
 
@@ -42,7 +46,8 @@ public sealed class ItemRepository : IItemReposiroty
         if (itemId == Stones)
             return user.UserPurchase?.UserPurchasePointQuantity is { } stones ? stones.Free + stones.Product : 0;
         return user.UserItemParameters?.FirstOrDefault(held => held.ItemId == itemId)?.Quantity
-            ?? user.GetLimitedItemQuantity(itemId);
+            ?? user.UserLimitedItems?.FirstOrDefault(held => held.LimitedItemId == itemId)?.Quantity
+            ?? 0;
     }
 
     public string GetBackgroundName(int itemId) => ContentIconBackground.OfRarity(RowOf(itemId).Rarity);
@@ -52,11 +57,4 @@ public sealed class ItemRepository : IItemReposiroty
     public int GetRarity(int itemId) => itemId == Stones ? StoneRarity : RowOf(itemId).Rarity;
 
     static ItemParamMaster RowOf(int itemId) => DatabaseManager.Instance.ItemParamMasterTable.FindByItemId(itemId);
-
-    static Content ContentOf(int itemId) =>
-        Game.ContentFactory.GetContent(
-            itemId == Stones ? ContentCategory.MixStoreCoin : ContentCategory.Item,
-            itemId,
-            0
-        );
 }

@@ -8,6 +8,10 @@ public partial class ContentOptionEffectPresenter : RectComponent
 {
     protected readonly CompositeDisposable disposable = [];
 
+    /// <summary>How many are needed, and how many are held.</summary>
+    int useCount;
+    int haveCount;
+
     /// <summary>What a click on the icon does: opens the details.</summary>
     protected virtual Task ShowDetail(ContentModel model) => model.ShowDetail();
 
@@ -23,17 +27,24 @@ public partial class ContentOptionEffectPresenter : RectComponent
         disposable.Clear();
         // A click on the icon opens the details; a long tap is the cost's own.
         icon.ShowContent(model);
+        haveCount = model.Content.Quantity;
         name.Text = model.Content.Name;
         model.IconModel.OnClick.Subscribe(_ => Scope.Current.Start(() => ShowDetail(model))).AddTo(disposable);
         model.IsShowSelectFrame.Subscribe(selectFrame.SetActive).AddTo(disposable);
-        model.SubCount.Subscribe(useCount => UpdateCount(useCount, model.Content.Quantity)).AddTo(disposable);
+        model
+            .SubCount.Subscribe(count =>
+            {
+                useCount = count;
+                UpdateCount();
+            })
+            .AddTo(disposable);
         windowButton.OnClick.Subscribe(_ => model.OnClick()).AddTo(disposable);
         windowButton.OnLongTap.Subscribe(_ => model.OnLongTap()).AddTo(disposable);
     }
 
     protected override void OnDestroy() => disposable.Dispose();
 
-    void UpdateCount(int useCount, int haveCount) =>
+    public void UpdateCount() =>
         (countText.Text, countText.Color) = (
             $"{Formats.Plain(useCount)}/{Formats.Plain(haveCount)}",
             haveCount >= useCount ? Color.Black : ShortColor

@@ -7,7 +7,7 @@ using Velmar.ObtainableRoot;
 namespace Velmar.ItemLists;
 
 /// <summary>Every way to get a content. Taking an open one closes the dialog and goes there.</summary>
-public sealed class ObtainingQuestListDialogModel(Content content, bool shouldBackgroundClose = true)
+public sealed class ObtainingQuestListDialogModel(Content content, bool shouldBackgroundClose)
     : DialogModelBase(shouldBackgroundClose),
         IDisposable
 {
@@ -21,13 +21,16 @@ public sealed class ObtainingQuestListDialogModel(Content content, bool shouldBa
     /// <summary>Whether it closed because the player took a route.</summary>
     public bool IsTransitionClose { get; private set; }
 
-    public async Task Prepare() =>
+    public async Task Prepare()
+    {
+        List();
         List(
             await new ObtainingQuestRepository(RequestFactory.Instance.Create()).GetObtainableIdData(
                 content.ContentCategory,
                 content.Id
             )
         );
+    }
 
     internal void List(params IEnumerable<IObtainingRoute> routes)
     {

@@ -5,12 +5,21 @@ using Velmar.Database.Material;
 using Velmar.Database.Scenecard;
 using Velmar.Networks;
 using Velmar.ObtainableRoot;
+using Velmar.Quests;
 
 namespace Velmar.ItemList;
 
 /// <summary>Where a content can be had: the server knows the quests, and the content's row knows the rest.</summary>
 public sealed class ObtainingQuestRepository(IRequest request)
 {
+    /// <summary>The server's kinds of quest, as quest modes.</summary>
+    static readonly Dictionary<int, QuestType> map = new()
+    {
+        [1] = QuestType.MainQuest,
+        [2] = QuestType.EnhanceQuest,
+        [3] = QuestType.BossBattle,
+    };
+
     /// <summary>
     /// By the tables alone, so a content can pass and still have no route that is open. A content without its row is
     /// refused with the table's key-not-found error.
@@ -80,11 +89,11 @@ public sealed class ObtainingQuestRepository(IRequest request)
         RouteOf(quest.QuestType, quest.QuestId, quest.IsReleased);
 
     static IObtainingRouteQuest RouteOf(int questType, int questId, bool isReleased) =>
-        (ObtainableQuestType)questType switch
+        map[questType] switch
         {
-            ObtainableQuestType.MainQuest => new ObtainingRouteMainQuest(questId, isReleased),
-            ObtainableQuestType.EnhanceQuest => new ObtainingRouteEnhanceQuest(questId, isReleased),
-            ObtainableQuestType.BossBattle => new ObtainingRouteBossBattle(questId, isReleased),
-            _ => throw new KeyNotFoundException($"There is no quest type {questType}."),
+            QuestType.MainQuest => new ObtainingRouteMainQuest(questId, isReleased),
+            QuestType.EnhanceQuest => new ObtainingRouteEnhanceQuest(questId, isReleased),
+            QuestType.BossBattle => new ObtainingRouteBossBattle(questId, isReleased),
+            var mode => throw new ArgumentOutOfRangeException(nameof(questType), mode, null),
         };
 }

@@ -23,7 +23,7 @@ public sealed class ObtainingRootService
     {
         var content = contentFactory.GetContent(category, id, 1);
         var disposable = new CompositeDisposable();
-        var routes = new ObtainingQuestListDialogModel(content);
+        var routes = new ObtainingQuestListDialogModel(content, shouldBackgroundClose: true);
         routes
             .OnCloseStart.Where(_ => !routes.IsTransitionClose)
             .Take(1)

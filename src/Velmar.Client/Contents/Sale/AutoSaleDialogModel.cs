@@ -7,11 +7,14 @@ namespace Velmar.Dialogs;
 /// <summary>What was sold without the player choosing it, and the coins that it brought.</summary>
 public sealed class AutoSaleDialogModel : DialogModelBase
 {
+    readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+
     public AutoSaleDialogModel(IReadOnlyList<Content> rewards)
         : base(shouldBackgroundClose: true)
     {
-        var icons = new ContentModelFactory();
-        RewardModels = [.. rewards.Select(reward => new SaleRewardIconModel(icons.Create(reward)))];
+        contentModelFactory.Refresh();
+        // Each as it was given: resolved again, a content would lose the price of one that it was sold at.
+        RewardModels = [.. rewards.Select(reward => new SaleRewardIconModel(contentModelFactory.Create(reward)))];
         GetGameCoin = rewards.Sum(reward => reward.SalePriceBase * reward.Quantity);
     }
 

@@ -88,8 +88,8 @@ public sealed class ItemDetailModel(
             itemListRepository.GetGameCoin(),
             itemListRepository.GetLimitedGameCoin()
         );
-        sale.OnDecide.Subscribe(count => Scope.Current.Start(() => Sell(item, count))).AddTo(DialogDisposable);
         await sale.Prepare();
+        sale.OnDecide.Subscribe(count => Scope.Current.Start(() => Sell(item, count))).AddTo(DialogDisposable);
         await ItemSaleDialogPresenter.Create(sale);
     }
 

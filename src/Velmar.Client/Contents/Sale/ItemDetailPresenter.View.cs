@@ -12,14 +12,12 @@ public sealed partial class ItemDetailPresenter
     readonly Label getCoinText;
     readonly RectNode sellPrice;
     readonly ButtonComponent sellButton;
-    readonly ButtonComponent routeButton;
+    readonly ButtonComponent itemRouteButton;
 
-    // Framed as a panel that stands by itself, titled as the items' details are: bare, it read as a dialog that had
-    // lost its title.
+    // Framed as a panel that stands by itself.
     public ItemDetailPresenter() =>
         Build(
             Column(
-                    TitleBar(TextOf<ItemListText>("DetailTitle")),
                     Column(
                             Row(
                                     Embed(out itemIcon),
@@ -32,7 +30,7 @@ public sealed partial class ItemDetailPresenter
                             StatRow(TextOf<ItemListText>("SalePrice"), "icon_coin", out getCoinText).As(out sellPrice),
                             // The main action on the right, as in every dialog's footer.
                             Row(
-                                    NegativeButton(out routeButton, TextOf<ItemListText>("WhereToGet")),
+                                    NegativeButton(out itemRouteButton, TextOf<ItemListText>("WhereToGet")),
                                     PositiveButton(out sellButton, TextOf<ItemListText>("Sell"))
                                 )
                                 .Gap(Theme.Unit * 2)

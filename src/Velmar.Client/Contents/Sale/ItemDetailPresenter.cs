@@ -15,7 +15,7 @@ public sealed partial class ItemDetailPresenter : RectComponent
                     useLimit.IsActive =
                         sellPrice.IsActive =
                         sellButton.Node.IsActive =
-                        routeButton.Node.IsActive =
+                        itemRouteButton.Node.IsActive =
                             false;
             })
             .AddTo(this);
@@ -26,10 +26,10 @@ public sealed partial class ItemDetailPresenter : RectComponent
         model.IsViewSellPrice.Subscribe(sellPrice.SetActive).AddTo(this);
         model.IsViewUseLimit.Subscribe(useLimit.SetActive).AddTo(this);
         model.IsViewSellButton.Subscribe(sellButton.Node.SetActive).AddTo(this);
-        model.IsViewRouteButton.Subscribe(routeButton.Node.SetActive).AddTo(this);
+        model.IsViewRouteButton.Subscribe(itemRouteButton.Node.SetActive).AddTo(this);
         model.IsBlockSell.Subscribe(isBlock => sellButton.SetInteractable(!isBlock)).AddTo(this);
         model.DialogDisposable.AddTo(this);
         sellButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnSell()));
-        routeButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnRoute()));
+        itemRouteButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnRoute()));
     }
 }

@@ -74,7 +74,7 @@ public sealed class ItemSaleDialogModel : DialogModelBase
 
     public void Max()
     {
-        sellCount.Value = Math.Max(1, maxSellCount);
+        sellCount.Value = maxSellCount;
         UpdateSelect();
     }
 

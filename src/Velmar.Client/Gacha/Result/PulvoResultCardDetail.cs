@@ -8,12 +8,21 @@ namespace Velmar.Pulvo;
 /// A drawn unit's screen, at the status in which it was drawn. A card's screen is told that it comes from a draw, so
 /// that it offers no growth campaign for the copy just received.
 /// </summary>
-public sealed class PulvoResultCardDetail : ContentDetailProxy
+public sealed class PulvoResultCardDetail : IContentDetailProxy
 {
+    readonly Subject<Unit> onClose = new();
     readonly UnitInitialStatusFacade facade = new();
 
-    /// <summary>Ends when the player is back on the result.</summary>
-    protected override Task Show(ContentData data) =>
+    public Observable<Unit> OnClose => onClose;
+
+    /// <summary>Ends right after <see cref="OnClose"/>, once the player is back on the result.</summary>
+    public async Task OpenDetail(ContentData data)
+    {
+        await Show(data);
+        onClose.OnNext(Unit.Default);
+    }
+
+    Task Show(ContentData data) =>
         data.Content.ContentCategory switch
         {
             ContentCategory.Arv => facade.OpenArv(data.Content.Id),

@@ -49,7 +49,7 @@ public sealed class ContentDetailDialogModel : DialogModelBase
 
     async Task VisitRoutes()
     {
-        using var routes = new ObtainingQuestListDialogModel(content);
+        using var routes = new ObtainingQuestListDialogModel(content, shouldBackgroundClose: true);
         var closing = routes.OnCloseStart.WaitAsync();
         await routes.Prepare();
         await ObtainingQuestListDialogPresenter.Queue(routes);
