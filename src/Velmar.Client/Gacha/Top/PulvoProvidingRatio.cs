@@ -1,6 +1,5 @@
 using System.Globalization;
 using Velmar.Apis.Pulvo;
-using Velmar.Contents;
 
 namespace Velmar.Pulvo;
 
@@ -35,7 +34,7 @@ public sealed class PulvoProvidingRatioModel
                 pickupIds.Where(id => id == content.ContentId).Select(_ => GetText<PulvoText>(PulvoText.ProbabilityUp))
             );
             Size += ContentSize;
-            var drawn = ContentFactory.GetContent(
+            var drawn = Game.ContentFactory.GetContent(
                 (ContentCategory)content.ContentCategory,
                 content.ContentId,
                 content.ContentQuantity
