@@ -150,9 +150,11 @@ sealed class PulvoSamples : ISampleSet
             {
                 BestSeenAfter = 1.2f,
             },
+            // Taken once the notices of the sample's own login have had their four seconds: a player who draws has
+            // long seen them on the screens before.
             Result("PulvoResultAgain", DrawnBefore(), skip: true) with
             {
-                BestSeenAfter = 2.5f,
+                BestSeenAfter = 6.5f,
             },
         ];
 

@@ -161,10 +161,10 @@ public class GameMissionTopRepository : IGameMissionTopRepository
         ];
         if (rows.Length == 0)
             return false;
+        // The notice tells of the packs from the rows as they were; the screen behind is listed again under it, so
+        // that it no longer offers to sell what the notice says was bought.
         var complete = new SpecialMissionPurchaseCompleteDialogModel(rows);
-        var done = complete.OnCloseEnd.FirstOrDefaultAsync();
         Scope.Current.Start(() => SpecialMissionPurchaseCompleteDialogPresenter.Create(complete));
-        await done;
         return true;
     }
 }

@@ -91,7 +91,8 @@ sealed class QuestSamples : ISampleSet
                 World = ["unlock 100", "arena"],
             },
             // A story stage's card docks at the map's side as a battle stage's does: there it is drawn, on the map of
-            // a player who has cleared the stages before it.
+            // a player who has cleared the stages before it, with their missions: a stage is cleared by winning it,
+            // which is itself one of its missions, so no player holds a cleared stage with none of its stars.
             Sample.InPlace(
                 nameof(QuestStoryDetailPresenter),
                 SceneDefine.QuestTop,
@@ -102,7 +103,7 @@ sealed class QuestSamples : ISampleSet
                     )
             ) with
             {
-                World = [$"cleared {StoryStage - 1}"],
+                World = [$"cleared {StoryStage - 1} missions"],
             },
         ];
 }

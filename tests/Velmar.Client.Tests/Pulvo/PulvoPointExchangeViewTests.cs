@@ -35,7 +35,7 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
     }
 
     [Fact]
-    public void The_points_and_count_change_once_the_result_has_closed_and_the_list_comes_back_then()
+    public void The_points_and_count_change_with_the_answer_and_the_list_comes_back_once_the_result_has_closed()
     {
         var pulvo = new ApiPulvo(
             102,
@@ -67,9 +67,11 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
         Settle();
         Settle();
         Assert.Equal(["pulvo/exchange"], server.Paths);
-        // The result tells the points before and after; the record changes only once it has closed.
+        // The result tells the points before and after, and the record holds them already, so that nothing behind
+        // the result contradicts it.
+        Assert.Contains("1,250", Texts);
         Assert.Equal(
-            (1_250, 1_250, 0, 0),
+            (950, 950, 1, 0),
             (
                 exchange.CurrentPulvoPoint.CurrentValue,
                 pulvo.PulvoPoint,
@@ -92,7 +94,7 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
     }
 
     [Fact]
-    public void The_screen_behind_follows_an_exchange_list_only_while_it_is_open_and_takes_the_new_points_from_the_next()
+    public void The_screen_behind_counts_the_points_an_exchange_spent_under_its_result()
     {
         var pulvo = new ApiPulvo(
             102,
@@ -132,7 +134,7 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
         Settle();
         Settle();
         Assert.Equal(["pulvo/top", "pulvo/info", "pulvo/exchange"], server.Paths);
-        Assert.Equal(1_250, model.HasPulvoPoint.CurrentValue);
+        Assert.Equal(950, model.HasPulvoPoint.CurrentValue);
 
         game.Tap(Shown("closeButton"));
         Settle();

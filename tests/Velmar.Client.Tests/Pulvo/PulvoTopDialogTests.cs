@@ -188,9 +188,10 @@ public sealed class PulvoTopDialogTests : IDisposable
 
         Assert.Equal(798, panel.Size);
         Assert.Equal(["1"], panel.CardRatioContent[0][0].Texts);
-        // Each content row is its mark and its rate alone, with no leading zero below 1%.
-        Assert.Equal(["FeaturedFeatured", ".500%"], panel.CardRatioContent[0][1].Texts);
-        Assert.Equal(["", "3.000%"], panel.CardRatioContent[0][2].Texts);
+        // Each content by its name beside its rate, with no leading zero below 1%.
+        var first = Game.ContentFactory.GetContent(ContentCategory.Arv, 10101, 1);
+        Assert.Equal([first.Name, "FeaturedFeatured", ".500%"], panel.CardRatioContent[0][1].Texts);
+        Assert.Equal(["", "3.000%"], panel.CardRatioContent[0][2].Texts.Skip(1));
         // The rarities are a list of their own, so their round rates carry no places of the contents'.
         Assert.Equal(["1", "25.000%"], panel.RarityRatioContent[0].Texts);
         Assert.Equal(0, new PulvoProvidingRatioModel([], null, repository).Size);

@@ -74,10 +74,13 @@ public sealed class PvpOpponentScreenTests : PackServingTests
                     : default
             )
         );
-        // A locked place keeps its four slots in their empty look under the padlock.
-        var lockedSlots = rows.Skip(1).SelectMany(row => row.Node.FindAllInChildren<PvpUnitPresenter>()).ToList();
-        Assert.Equal(8, lockedSlots.Count(slot => slot.Node.IsActiveInHierarchy));
-        Assert.All(lockedSlots, slot => Assert.True(slot.Node.DeepFind("emptyArvIcon")!.IsActive));
+        // A locked place binds none of its four slots and shows none under the padlock and its line, where empty
+        // frames read as places to fill.
+        var lockedSlots = rows.Skip(1)
+            .SelectMany(row => row.Node.FindAllInChildren<PvpUnitPresenter>(includeInactive: true))
+            .ToList();
+        Assert.Equal(8, lockedSlots.Count);
+        Assert.All(lockedSlots, slot => Assert.False(slot.Node.IsActiveInHierarchy));
         Assert.Empty(presenter.Node.FindAllInChildren<PvpOpponentDeckPresenter>());
         var shown = presenter
             .Node.FindAllInChildren<Label>()

@@ -656,9 +656,9 @@ public sealed class PvpTopRefillTests
         online.Game.Tap(Shown()!);
     }
 
-    /// <summary>The top shows the new points when the refill's report has closed, not under the report.</summary>
+    /// <summary>The top shows the new points under the refill's report, which would otherwise contradict it.</summary>
     [Fact]
-    public void The_top_counts_the_bought_points_once_their_report_has_closed()
+    public void The_top_counts_the_bought_points_under_their_report()
     {
         using var online = PvpTopRefillTests.LoggedIn();
         var friendCode = EnvironmentUserList.Saved.FriendCode;
@@ -677,10 +677,11 @@ public sealed class PvpTopRefillTests
         Press(online, "acceptButton");
         online.Game.StepUntil(() => PvpDataCache.Instance.PvpData.PvpUserParam.DailyBattlePoint == 1, limitSeconds: 30);
         online.Game.StepSeconds(2);
-        Assert.Equal(0, model.DailyBattlePoint.CurrentValue);
+        Assert.Equal(1, model.DailyBattlePoint.CurrentValue);
 
         Press(online, "closeButton");
-        online.Game.StepUntil(() => model.DailyBattlePoint.CurrentValue == 1, limitSeconds: 30);
+        online.Game.StepSeconds(2);
+        Assert.Equal(1, model.DailyBattlePoint.CurrentValue);
     }
 }
 

@@ -68,6 +68,25 @@ public sealed class StageSelectTests
         Assert.Equal(count, performer.Node.FindInChildren<Label>()!.Text);
     }
 
+    /// <summary>A stage whose missions are all done lights its three lamps green where its lamps stand.</summary>
+    [Fact]
+    public void A_stage_with_every_mission_done_lights_its_green_lamps_over_its_own()
+    {
+        using var game = TestContent.StartGame();
+        var marks = game.Spawn(new StageMissionIconPresenter());
+        marks.Initialize(new StageMissionIconModel([true, true, true]));
+
+        marks.Run();
+        game.Step(3);
+
+        var lamps = marks.Node.FindInChildren<Performances.MissionIconPerformer>()!.Node.Children.OfType<RectNode>();
+        var sockets = lamps.Where(node => node.Children.Count == 2).Select(Left);
+        var green = lamps.Single(node => node.Children.Count == 3).Children.OfType<RectNode>().Select(Left);
+        Assert.Equal(sockets, green);
+
+        static int Left(RectNode node) => (int)MathF.Round(node.ScreenRect.X);
+    }
+
     /// <summary>
     /// A panel's slide whose view goes before it ends, as when the screen is left while the panel slides, ends cancelled,
     /// and so does one asked for after: none waits for ever on a slide that will not end, nor goes on as if it had.

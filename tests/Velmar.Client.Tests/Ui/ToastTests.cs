@@ -492,7 +492,7 @@ public sealed class ToastTests : OverlayTest
         Assert.Contains("+1.5%", Texts);
     }
 
-    /// <summary>It fills its first icons, keeps the rest as its view has them, and names the last reward shown.</summary>
+    /// <summary>It fills its first icons, keeps the rest out of sight as its view has them, and names the last reward.</summary>
     [Fact]
     public void TheBeginnerMissionsToastNamesTheLastRewardItShows()
     {
@@ -504,7 +504,8 @@ public sealed class ToastTests : OverlayTest
         game.Run(BeginnerMissionCompleteToastPresenter.Create(new BeginnerMissionCompleteToastModel(coin, stones)));
         Settle();
         Assert.Equal(stones.Content.Name, Shown("message").Require<RichLabel>().Text);
-        Assert.Equal(5, Canvas.ShownNodes().Count(node => node.Get<Velmar.Contents.ContentPresenter>() is not null));
+        // An empty frame beside the rewards would read as a reward lost.
+        Assert.Equal(2, Canvas.ShownNodes().Count(node => node.Get<Velmar.Contents.ContentPresenter>() is not null));
     }
 
     [Theory]

@@ -55,6 +55,8 @@ public sealed partial class PulvoPointExchangeDialogPresenter
             return;
         }
         await model.ExchangeApi(model.PulvoPointShopId, row.ExchangeId);
+        // The screen behind counts the points left as the result tells them, not only once it has closed.
+        model.UpdatePulvoPointExchangeInfo(row.ExchangeId, result);
         await OpenPulvoPointExchangeResultDialog(row, current, result);
     }
 
@@ -68,8 +70,6 @@ public sealed partial class PulvoPointExchangeDialogPresenter
         var closed = told.OnCloseEnd.FirstAsync();
         await PulvoPointExchangeResultDialogPresenter.Queue(told);
         await closed;
-        // The result tells the points before and after; the record takes them once it has been read.
-        model.UpdatePulvoPointExchangeInfo(row.ExchangeId, resultPulvoPoint);
         model.RefreshExchangeContents();
         model.OnReOpenDialog();
     }

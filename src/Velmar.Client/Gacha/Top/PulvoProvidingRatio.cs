@@ -4,8 +4,8 @@ using Velmar.Apis.Pulvo;
 namespace Velmar.Pulvo;
 
 /// <summary>
-/// A gacha's rates as rows of text: the rarities, then one group of contents, each a rate with the featured ones
-/// marked.
+/// A gacha's rates as rows of text: the rarities, then one group of contents, each named beside its rate, with the
+/// featured ones marked.
 /// </summary>
 public sealed class PulvoProvidingRatioModel
 {
@@ -34,7 +34,14 @@ public sealed class PulvoProvidingRatioModel
                 pickupIds.Where(id => id == content.ContentId).Select(_ => GetText<PulvoText>(PulvoText.ProbabilityUp))
             );
             Size += ContentSize;
-            group.Add(new(mark, Rate(content.Ratio)));
+            var drawn = Game.ContentFactory.GetContent(
+                (ContentCategory)content.ContentCategory,
+                content.ContentId,
+                content.ContentQuantity
+            );
+            // A rate is read against the content it belongs to, so its name leads the row: a list of bare rates
+            // would tell the player nothing of what each one draws.
+            group.Add(new(drawn.Name, mark, Rate(content.Ratio)));
         }
         CardRatioContent.Add(group);
     }
@@ -159,18 +166,18 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
         return (node.With(texts), texts);
     }
 
-    /// <summary>A content's plate, marked when featured, with its chance at the right.</summary>
+    /// <summary>A content's name on its plate, marked when featured, and its chance at the right.</summary>
     static (RectNode, MultiTextPresenter) cardLabel(List<(RectNode, Label)> marks)
     {
         var node = Pane(
                 Surface.BandRow,
                 Row(
+                        Line(out Label name, TextLook.Body).Grow(),
                         Row(Line(out Label mark, TextLook.Tag))
                             .Padded(new(10, 0))
                             .On(Surface.Tag(Theme.Red))
                             .Size(height: 24)
                             .As(out var plate),
-                        Spacer(),
                         Line(out Label ratio, TextLook.Body).Aligned(Anchor.Right).Size(width: 120)
                     )
                     .Gap(12)
@@ -178,7 +185,7 @@ public sealed class PulvoProvidingRatioPresenter : RectComponent
             )
             .Size(height: RowHeight);
         marks.Add((plate, mark));
-        var texts = new MultiTextPresenter(mark, ratio);
+        var texts = new MultiTextPresenter(name, mark, ratio);
         return (node.With(texts), texts);
     }
 }

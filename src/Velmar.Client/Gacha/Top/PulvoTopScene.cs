@@ -361,18 +361,18 @@ public sealed partial class PulvoTopModel(
         if (!pulvoInfoList.TryGetValue(displayPulvoId.Value, out var shown))
             return;
         var dialog = new PulvoPointExchangeDialogModel(shown, repository);
-        // While the list is open the screen follows its points; an exchange closes it first, and the record it
-        // changes is the screen's own, so the list that opens after it brings the new points.
-        var whileOpen = new CompositeDisposable();
+        // The screen follows the exchange's points until the next list opens: an exchange closes the list before it
+        // asks, and the points it spends are taken with the server's answer, under the result that tells them.
         dialog
             .CurrentPulvoPoint.Subscribe(points =>
             {
                 hasPulvoPoint.Value = points;
                 ButtonGroupModel.UpdatePulvoPointInfo(points);
             })
-            .AddTo(whileOpen);
-        dialog.RequestPulvoPointExchangeContentUpdateSubject.Subscribe(UpdatePulvoInfo).AddTo(whileOpen);
-        dialog.OnCloseStart.Merge(dialog.OnCloseStartInstant).Subscribe(_ => whileOpen.Dispose()).AddTo(whileOpen);
+            .AddTo(ExchangeDialogDisposables);
+        dialog
+            .RequestPulvoPointExchangeContentUpdateSubject.Subscribe(UpdatePulvoInfo)
+            .AddTo(ExchangeDialogDisposables);
         dialog
             .EndDetail.Subscribe(category =>
             {

@@ -226,11 +226,15 @@ public sealed partial class PvpMatchDeckPresenter : RectComponent
         lockPartyRoot.IsActive = row.IsLockedDeck;
         unlockClass.Text = row.IsLockedDeck ? row.UnlockClass : "";
         for (var slot = 0; slot < unitPresenters.Length; slot++)
-            // A locked place binds no slot: its four keep the empty look under the padlock.
+        {
+            // A locked place binds no slot, and shows none: the padlock and its line stand where they would be, and
+            // empty frames under them read as places to fill.
+            unitPresenters[slot].Node.IsActive = !row.IsLockedDeck;
             if (!row.IsLockedDeck && row.PvpUnitList[slot].CurrentValue is not null)
                 row.PvpUnitList[slot].Subscribe(unitPresenters[slot].UpdateContent).AddTo(this);
             else
                 unitPresenters[slot].UpdateContent(null);
+        }
     }
 }
 

@@ -63,6 +63,7 @@ public sealed partial class PvpPointRefreshCheckDialogModel(
     readonly ReactiveProperty<int> afterRemainRefreshCount = new();
     readonly ReactiveProperty<string> stoneCountDetail = new("");
     readonly Subject<Unit> onClickDecideButton = new();
+    readonly Subject<Unit> onCured = new();
     readonly Subject<Unit> onClickSpecifiedCommercialCodeButton = new();
     readonly Subject<Unit> onClickCancelButton = new();
     readonly CompositeDisposable disposable = [];
@@ -74,6 +75,12 @@ public sealed partial class PvpPointRefreshCheckDialogModel(
 
     /// <summary>Points were bought and their report closed, or the shop opened for want of stones.</summary>
     public Observable<Unit> OnClickDecideButton => onClickDecideButton;
+
+    /// <summary>
+    /// The server has answered a purchase, whose points the cached record now holds: the screen behind counts them
+    /// under the report that tells them, not only once it has closed.
+    /// </summary>
+    public Observable<Unit> OnCured => onCured;
 
     public Observable<Unit> OnClickSpecifiedCommercialCodeButton => onClickSpecifiedCommercialCodeButton;
 
@@ -167,6 +174,7 @@ public sealed partial class PvpPointRefreshCheckDialogModel(
             return;
         }
         var bought = await pointRefreshCheckDialogRepository.PvpBattlePointCureData(recoveryValue.Value);
+        onCured.OnNext(Unit.Default);
         var result = new StoneCureResultDialogModel(
             GetText<PvpText>(PvpText.PvpPoints),
             pointsBefore.Value,

@@ -108,6 +108,7 @@ public sealed partial class PvpTopModel
                 Prepare(assetManager);
             })
             .AddTo(opened);
+        dialog.OnCured.Subscribe(_ => RefreshValues()).AddTo(opened);
         dialog
             .OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
             {

@@ -36,7 +36,9 @@ public sealed partial class MissionIconPerformer
 
         AnimatorLayer[] lampLayers = [AddLamp(0), AddLamp(1), AddLamp(2)];
         Node.Holding(
+            // Over the lamps, on the performer's own measure: the row's lamps are placed from its left edge.
             Box([.. lamps.Select((_, index) => Light(Theme.Green).At(LampAnchor, PlaceOf(index), look.Y))])
+                .Fill()
                 .As(out var green),
             Flourish(Theme.Green, small ? 40 : 130).As(out var flourish)
         );

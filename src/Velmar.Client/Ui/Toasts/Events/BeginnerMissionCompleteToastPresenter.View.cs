@@ -8,7 +8,10 @@ public sealed partial class BeginnerMissionCompleteToastPresenter
                     new CutInToastPerformer(),
                     title: Headline(TextOf<CommonText>("BeginnerMissionsComplete")),
                     body: Column(
-                            Row([.. contentPresenters.Select(icon => icon.Node)]).Gap(16).Aligned(Anchor.Center),
+                            // A frame stands out of sight until a reward fills it: an empty one reads as a reward lost.
+                            Row([.. contentPresenters.Select(icon => icon.Node.Hidden())])
+                                .Gap(16)
+                                .Aligned(Anchor.Center),
                             Paragraph(out message, TextLook.Strong),
                             PositiveButton(out buttonComponent, TextOf<CommonText>(CommonText.Ok))
                         )

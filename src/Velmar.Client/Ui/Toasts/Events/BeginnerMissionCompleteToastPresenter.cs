@@ -15,6 +15,7 @@ public sealed partial class BeginnerMissionCompleteToastPresenter
         foreach (var (icon, reward) in contentPresenters.Zip(model.ContentModels))
         {
             icon.UpdateContent(reward);
+            icon.Node.IsActive = true;
             message.Text = reward.Content.Name;
         }
         buttonComponent.OnClick.SkipUntil(Performer.OnStartComplete).Subscribe(this, model.Close);
