@@ -33,14 +33,13 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
     readonly ParticleSystem frontSmoke;
     readonly Shape fade;
     readonly RectNode touchSafeObject;
-    readonly TutorialHome tutorialHome;
     Node? frontParticle;
     Node? backParticle;
     Func<Task<bool>>? backKeyAction;
 
     public HomePerformer Performer => performer;
 
-    public TutorialHome TutorialHome => tutorialHome;
+    public HomeMenuPresenter MenuPresenter => menuPresenter;
 
     public override void Initialize(HomeModel sceneModel)
     {
