@@ -190,7 +190,8 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
 
     async Task OpenPerformAfter()
     {
-        await model.LoginBonusListModel.ShowPremiumLoginBonusDialog();
+        if (model.LoginBonusListModel.ExistPremiumLoginBonus)
+            await model.LoginBonusListModel.ShowPremiumLoginBonusDialog();
         // The tour of a new player's first home comes before the news, whose links may lead away from the buttons it
         // points at.
         await TutorialManager.Instance.OpenTutorialEndDialog();
