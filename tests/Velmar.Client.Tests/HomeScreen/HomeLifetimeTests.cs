@@ -78,8 +78,8 @@ public sealed class HomeLifetimeTests
         online.LogIn();
         var real = new HomeRepository(RequestFactory.Instance, HomeSceneData.Create(false));
         var visit = new TaskCompletionSource<Apis.Home.HomeTopData>();
-        var home = Home(new AnsweringLater(real, visit.Task), new StubAssetManager());
-        var assets = (StubAssetManager)home.AssetManager;
+        var assets = new StubAssetManager();
+        var home = Home(new AnsweringLater(real, visit.Task), assets);
 
         var preparing = home.Prepare();
         online.Game.Step(2);
