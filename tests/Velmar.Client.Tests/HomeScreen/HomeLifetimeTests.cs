@@ -156,6 +156,31 @@ public sealed class HomeLifetimeTests
         home.Destroy();
     }
 
+    /// <summary>
+    /// A background's two effects are asked for where its row names them, the one before the stage first; a background
+    /// without a row is a fault of the tables, and says so.
+    /// </summary>
+    [Fact]
+    public void The_background_effects_are_asked_for_by_their_row_and_a_background_without_one_fails()
+    {
+        using var online = new OnlineGame();
+        online.LogIn();
+        var assets = new StubAssetManager();
+        var home = Home(new HomeRepository(RequestFactory.Instance, HomeSceneData.Create(false)), assets);
+        var row = DatabaseManager.Instance.HomeBackgroundMasterTable.FindByBackgroundId(1);
+
+        home.CreateParticle(1);
+        Assert.Equal(
+            [
+                $"load {HomeModel.EffectRootPath}/1/{row.FrontEffectName}",
+                $"load {HomeModel.EffectRootPath}/1/{row.BackEffectName}",
+            ],
+            assets.Requests
+        );
+        Assert.ThrowsAny<KeyNotFoundException>(() => home.CreateParticle(99));
+        home.Destroy();
+    }
+
     static HomeModel Home(IHomeRepository homeRepository, IAssetManager assets) =>
         new(
             homeRepository,
