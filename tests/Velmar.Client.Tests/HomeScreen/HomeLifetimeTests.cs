@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Stowmere;
 using Velmar.Database;
+using Velmar.Extensions;
 using Velmar.Homes;
 using Velmar.Infos;
 using Velmar.LoginBonus;
@@ -154,6 +155,47 @@ public sealed class HomeLifetimeTests
             asked
         );
         home.Destroy();
+    }
+
+    /// <summary>
+    /// The area behind the rank toast takes taps only while the toast is open, and a close with no toast open does
+    /// nothing; the view switch comes round to the default view in three steps.
+    /// </summary>
+    [Fact]
+    public void The_rank_toasts_back_area_follows_the_toast_and_the_view_switch_comes_round()
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        Dialogs.DialogManager.Instance.SetAsset(assets);
+        Toast.ToastManager.Instance.SetAsset(assets);
+        var model = new HomeHeaderModel(
+            assets,
+            new HomeRepository(RequestFactory.Instance, HomeSceneData.Create(false)),
+            new DressupRepository(RequestFactory.Instance)
+        );
+        var header = game.Spawn(new HomeHeaderPresenter());
+        header.Initialize(model);
+        header.Run();
+        var backArea = header.Node.DeepFind("toastBackTapButton")!;
+        List<CharacterViewType> views = [];
+        model.CharacterViewType.Skip(1).Subscribe(views.Add);
+
+        model.ClosePlayerRankToast();
+        game.Step(2);
+        Assert.False(backArea.IsActive);
+        game.Run(model.OpenUserRankToast());
+        Assert.True(backArea.IsActive);
+        model.ClosePlayerRankToast();
+        game.StepSeconds(2);
+        Assert.False(backArea.IsActive);
+
+        foreach (var _ in Enumerable.Range(0, 3))
+            model.ChangeViewCharacter();
+        Assert.Equal([CharacterViewType.CharacterFocus, CharacterViewType.ArvOnly, CharacterViewType.Default], views);
+        header.Node.Destroy();
     }
 
     /// <summary>
