@@ -16,10 +16,15 @@ public sealed partial class HomeHeaderModel : HeaderModel
     readonly ReactiveProperty<CharacterViewType> characterViewType = new(Homes.CharacterViewType.Default);
     readonly ReactiveProperty<bool> enablePlayerRankToast = new(false);
     readonly Subject<Unit> onClosePurchaseDialog = new();
+
+    public HeaderRankModel RankModel { get; }
+
+    UserRankToastModel? userRankToastModel;
     readonly IHomeRepository repository;
     readonly IDressupRepository dressupRepository;
-    readonly CompositeDisposable toastDisposables = [];
-    UserRankToastModel? userRankToastModel;
+
+    /// <summary>The subscriptions of the rank toast last opened.</summary>
+    readonly CompositeDisposable disposables = [];
 
     public HomeHeaderModel(IAssetManager assetManager, IHomeRepository repository, IDressupRepository dressupRepository)
     {
@@ -32,12 +37,6 @@ public sealed partial class HomeHeaderModel : HeaderModel
     }
 
     public Observable<Unit> OnClosePurchaseDialog => onClosePurchaseDialog;
-
-    public HeaderRankModel RankModel { get; }
-
-    public IHomeRepository Repository => repository;
-
-    public IDressupRepository DressupRepository => dressupRepository;
 
     public override void UpdateUserData(UserData data)
     {
@@ -66,17 +65,17 @@ public sealed partial class HomeHeaderModel : HeaderModel
 
     public async Task OpenUserRankToast()
     {
-        toastDisposables.Clear();
+        disposables.Clear();
         var toast = userRankToastModel = new(
             Rank.CurrentValue,
             MaxTotalCombatPower.CurrentValue,
             NextRankTotalCombatPower.CurrentValue
         );
-        toast.ReOpen.Subscribe(_ => Scope.Current.Start(() => OpenUserRankToast())).AddTo(toastDisposables);
+        toast.ReOpen.Subscribe(_ => Scope.Current.Start(() => OpenUserRankToast())).AddTo(disposables);
         await toast.Prepare(assetManager);
-        toast.OnCloseEnd.Subscribe(_ => enablePlayerRankToast.Value = false).AddTo(toastDisposables);
-        enablePlayerRankToast.Value = true;
         await UserRankToastPresenter.Create(toast);
+        enablePlayerRankToast.Value = true;
+        toast.OnCloseEnd.Subscribe(_ => enablePlayerRankToast.Value = false).AddTo(disposables);
     }
 
     public void ClosePlayerRankToast()
@@ -94,7 +93,6 @@ public sealed partial class HomeHeaderModel : HeaderModel
     public override void Dispose()
     {
         base.Dispose();
-        toastDisposables.Dispose();
         isFullScreen.Dispose();
         characterViewType.Dispose();
         CampaignModel.Dispose();

@@ -19,8 +19,6 @@ public sealed partial class HomeModel
     /// <summary>A background is drawn by the stage of the same number.</summary>
     const string StagePath = "3D/Backgrounds/{0}/stage_{0}";
 
-    const string WeaponPath = "3D/Models/Weapons/Originals/{0:D4}/weapon_{1:D4}_{2:D2}";
-
     /// <summary>The data of the shown background's lights and post-processing.</summary>
     /// <remarks>The battle view reads the same data for the same background.</remarks>
     public string BackgroundDataPath =>
@@ -45,9 +43,15 @@ public sealed partial class HomeModel
         var model = await Require<Template>(ArvPathOf(arv.ArvCategory, arv.ArvNo));
         List<HomeArvWeaponData> weapons =
         [
-            new(await Require<Template>(WeaponPathOf(arv.OriginalWeapon, 1)), EWeaponPosition.R1),
+            new(
+                await Require<Template>(BattleAssetPathResolver.OriginalWeaponLoadPath(arv.OriginalWeapon, 1)),
+                EWeaponPosition.R1
+            ),
         ];
-        if (WeaponPathOf(arv.OriginalWeapon, 2) is var second && assetManager.ExistsInCatalog(second))
+        if (
+            BattleAssetPathResolver.OriginalWeaponLoadPath(arv.OriginalWeapon, 2) is var second
+            && assetManager.ExistsInCatalog(second)
+        )
             weapons.Add(new(await Require<Template>(second), EWeaponPosition.L1));
         var entry =
             ParameterBundle?.GetBundleData(arv.ArvId)
@@ -59,9 +63,6 @@ public sealed partial class HomeModel
         var stage = await Require<Template>(StagePathOf(DressupData.BackgroundId));
         return new(model, weapons, timeline, background, stage);
     }
-
-    static string WeaponPathOf(int originalWeapon, int variant) =>
-        string.Format(CultureInfo.InvariantCulture, WeaponPath, originalWeapon, originalWeapon, variant);
 
     public void LoadBackground() =>
         assetManager.LoadRaw(
@@ -88,17 +89,17 @@ public sealed partial class HomeModel
         return Task.CompletedTask;
     }
 
-    /// <summary>A background without effects of its own has none.</summary>
+    /// <summary>The background's effect before the stage, then the one behind it.</summary>
     public void CreateParticle(int backgroundId)
     {
-        if (!DatabaseManager.Instance.HomeBackgroundMasterTable.TryFindByBackgroundId(backgroundId, out _))
-            return;
-        foreach (var (isFront, effect) in new[] { (true, frontParticle), (false, backParticle) })
-        {
-            var path = homeRepository.GetEffectName(EffectRootPath, backgroundId, isFront);
-            if (assetManager.ExistsInCatalog(path))
-                assetManager.Load<Template>(path, particle => effect.Value = particle);
-        }
+        assetManager.Load<Template>(
+            homeRepository.GetEffectName(EffectRootPath, backgroundId, true),
+            particle => frontParticle.Value = particle
+        );
+        assetManager.Load<Template>(
+            homeRepository.GetEffectName(EffectRootPath, backgroundId, false),
+            particle => backParticle.Value = particle
+        );
     }
 
     public void DownloadCharacterVoice() =>

@@ -62,12 +62,14 @@ public sealed partial class HomeModel : SceneModelBase
         HeaderModel = new(assetManager, homeRepository, dressupRepository);
         MenuModel = new(homeRepository, presentBoxRepository, infoRepository, assetManager);
         BannerModel = new(bannerRepository);
+        HomeSkeletonModel = new();
         InformationModel = new(assetManager, infoRepository);
         HomeSkeletonModel.OnClickCharacterMessage.Subscribe(_ => PlayVoice()).AddTo(disposable);
         HeaderModel.CharacterViewType.Subscribe(characterViewType.OnNext).AddTo(disposable);
         HeaderModel.OnClosePurchaseDialog.Subscribe(_ => MenuModel.UpdateBadgeModels()).AddTo(disposable);
         LoginBonusListModel = new(assetManager, loginBonusRepository);
         DressupData = dressupRepository.GetDressupData();
+        SoundOptionModel = new();
     }
 
     public override bool IsViewCommonHeader => false;
@@ -84,13 +86,13 @@ public sealed partial class HomeModel : SceneModelBase
 
     public HomeBannerModel BannerModel { get; }
 
-    public HomeSkeletonModel HomeSkeletonModel { get; } = new();
+    public HomeSkeletonModel HomeSkeletonModel { get; }
 
     public LoginBonusListModel LoginBonusListModel { get; }
 
     public InformationModel InformationModel { get; }
 
-    public SoundOptionModel SoundOptionModel { get; } = new();
+    public SoundOptionModel SoundOptionModel { get; }
 
     public HomeArvParameterBundle? ParameterBundle { get; private set; }
 
@@ -105,8 +107,6 @@ public sealed partial class HomeModel : SceneModelBase
     public DressupData DressupData { get; }
 
     public bool IsArvPilotViewMode => favoriteViewMode.Value == ViewMode.ArvPilot;
-
-    public IAssetManager AssetManager => assetManager;
 
     /// <summary>The visit, its login bonus sheets and the news, then the favourites' assets.</summary>
     public async Task Prepare()

@@ -99,17 +99,17 @@ public sealed partial class HomePresenter
             transformRoot.EulerAngles = place.rotation;
             stageFieldOfView = FieldOfViewOf(place.sensorSize);
         }
-        SetupDirector(asset.Timeline);
+        SetupDirector();
         director.PlaysOnEnable = false;
         director.Time = 0;
         await Wait.Seconds(0.001);
         director.Pause();
     }
 
-    /// <summary>The camera rig, the lights and the machine follow their tracks of the home timeline.</summary>
-    public void SetupDirector(Timeline timeline)
+    /// <summary>The camera rig, the lights and the machine follow their tracks of the model's home timeline.</summary>
+    public void SetupDirector()
     {
-        director.Timeline = timeline;
+        var timeline = director.Timeline = model.AssetData.CurrentValue!.Timeline;
         var binder = new TimelineBinder(director)
             .RegisterBindingUsingStreamName(TimelineStrings.CameraStreamName, animator)
             .RegisterBindingUsingStreamName("MainLight", mainLight.Node)

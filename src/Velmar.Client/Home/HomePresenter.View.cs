@@ -87,7 +87,6 @@ public sealed partial class HomePresenter
                 touchSafeObject
             )
         );
-        tutorialHome = new(menuPresenter.QuestButton, menuPresenter.StoryButton);
     }
 
     /// <summary>A thin haze that rolls over the ground in front of the stage, with a seed of its own.</summary>

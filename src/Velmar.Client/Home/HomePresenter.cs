@@ -33,14 +33,13 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
     readonly ParticleSystem frontSmoke;
     readonly Shape fade;
     readonly RectNode touchSafeObject;
-    readonly TutorialHome tutorialHome;
     Node? frontParticle;
     Node? backParticle;
     Func<Task<bool>>? backKeyAction;
 
     public HomePerformer Performer => performer;
 
-    public TutorialHome TutorialHome => tutorialHome;
+    public HomeMenuPresenter MenuPresenter => menuPresenter;
 
     public override void Initialize(HomeModel sceneModel)
     {
@@ -191,7 +190,8 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
 
     async Task OpenPerformAfter()
     {
-        await model.LoginBonusListModel.ShowPremiumLoginBonusDialog();
+        if (model.LoginBonusListModel.ExistPremiumLoginBonus)
+            await model.LoginBonusListModel.ShowPremiumLoginBonusDialog();
         // The tour of a new player's first home comes before the news, whose links may lead away from the buttons it
         // points at.
         await TutorialManager.Instance.OpenTutorialEndDialog();

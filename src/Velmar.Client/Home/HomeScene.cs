@@ -11,6 +11,11 @@ namespace Velmar.Homes;
 /// <summary>The home screen, to which the title leads and to which most screens return.</summary>
 public sealed class HomeScene : SceneBase<HomePresenter, HomeModel>
 {
+    /// <summary>The tutorial's steps that point at the quest and the story buttons of the screen's menu.</summary>
+    readonly TutorialHome tutorialHome;
+
+    public HomeScene() => tutorialHome = new(presenter.MenuPresenter.QuestButton, presenter.MenuPresenter.StoryButton);
+
     protected override void InitializeCore(object? sceneData)
     {
         var data = sceneData as HomeSceneData ?? HomeSceneData.Create(false);
@@ -29,7 +34,7 @@ public sealed class HomeScene : SceneBase<HomePresenter, HomeModel>
         presenter.Initialize(model);
         presenter.PerformInitialize();
         if (TutorialManager.Instance.IsPlaying)
-            presenter.TutorialHome.Initialize(this);
+            tutorialHome.Initialize(this);
     }
 
     protected override async Task PrepareCore()
@@ -46,13 +51,6 @@ public sealed class HomeScene : SceneBase<HomePresenter, HomeModel>
         base.FromPrevious();
         presenter.Run();
         model.MenuModel.UpdateBadgeModels();
-    }
-
-    protected override void OnSceneCore()
-    {
-        base.OnSceneCore();
-        presenter.EnabledParticle(true);
-        Start(() => StartBgm());
     }
 
     public override async Task FromNext()
@@ -74,6 +72,13 @@ public sealed class HomeScene : SceneBase<HomePresenter, HomeModel>
         if (voice.IsPlaying())
             voice.Stop();
         return base.ToNext();
+    }
+
+    protected override void OnSceneCore()
+    {
+        base.OnSceneCore();
+        presenter.EnabledParticle(true);
+        Start(() => StartBgm());
     }
 
     public override void OffScene()

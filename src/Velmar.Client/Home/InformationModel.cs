@@ -16,8 +16,6 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
 {
     bool require;
 
-    public bool IsRequired => require;
-
     /// <summary>
     /// The list opens for a new version, or on arrival from the title unless the player asked not to see it today;
     /// a new day, which a login bonus marks, lifts that wish.

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Stowmere;
 using Velmar.Database;
+using Velmar.Extensions;
 using Velmar.Homes;
 using Velmar.Infos;
 using Velmar.LoginBonus;
@@ -78,8 +79,8 @@ public sealed class HomeLifetimeTests
         online.LogIn();
         var real = new HomeRepository(RequestFactory.Instance, HomeSceneData.Create(false));
         var visit = new TaskCompletionSource<Apis.Home.HomeTopData>();
-        var home = Home(new AnsweringLater(real, visit.Task), new StubAssetManager());
-        var assets = (StubAssetManager)home.AssetManager;
+        var assets = new StubAssetManager();
+        var home = Home(new AnsweringLater(real, visit.Task), assets);
 
         var preparing = home.Prepare();
         online.Game.Step(2);
@@ -153,6 +154,72 @@ public sealed class HomeLifetimeTests
             ],
             asked
         );
+        home.Destroy();
+    }
+
+    /// <summary>
+    /// The area behind the rank toast takes taps only while the toast is open, and a close with no toast open does
+    /// nothing; the view switch comes round to the default view in three steps.
+    /// </summary>
+    [Fact]
+    public void The_rank_toasts_back_area_follows_the_toast_and_the_view_switch_comes_round()
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        Dialogs.DialogManager.Instance.SetAsset(assets);
+        Toast.ToastManager.Instance.SetAsset(assets);
+        var model = new HomeHeaderModel(
+            assets,
+            new HomeRepository(RequestFactory.Instance, HomeSceneData.Create(false)),
+            new DressupRepository(RequestFactory.Instance)
+        );
+        var header = game.Spawn(new HomeHeaderPresenter());
+        header.Initialize(model);
+        header.Run();
+        var backArea = header.Node.DeepFind("toastBackTapButton")!;
+        List<CharacterViewType> views = [];
+        model.CharacterViewType.Skip(1).Subscribe(views.Add);
+
+        model.ClosePlayerRankToast();
+        game.Step(2);
+        Assert.False(backArea.IsActive);
+        game.Run(model.OpenUserRankToast());
+        Assert.True(backArea.IsActive);
+        model.ClosePlayerRankToast();
+        game.StepSeconds(2);
+        Assert.False(backArea.IsActive);
+
+        foreach (var _ in Enumerable.Range(0, 3))
+            model.ChangeViewCharacter();
+        Assert.Equal([CharacterViewType.CharacterFocus, CharacterViewType.ArvOnly, CharacterViewType.Default], views);
+        header.Node.Destroy();
+    }
+
+    /// <summary>
+    /// A background's two effects are asked for where its row names them, the one before the stage first; a background
+    /// without a row is a fault of the tables, and says so.
+    /// </summary>
+    [Fact]
+    public void The_background_effects_are_asked_for_by_their_row_and_a_background_without_one_fails()
+    {
+        using var online = new OnlineGame();
+        online.LogIn();
+        var assets = new StubAssetManager();
+        var home = Home(new HomeRepository(RequestFactory.Instance, HomeSceneData.Create(false)), assets);
+        var row = DatabaseManager.Instance.HomeBackgroundMasterTable.FindByBackgroundId(1);
+
+        home.CreateParticle(1);
+        Assert.Equal(
+            [
+                $"load {HomeModel.EffectRootPath}/1/{row.FrontEffectName}",
+                $"load {HomeModel.EffectRootPath}/1/{row.BackEffectName}",
+            ],
+            assets.Requests
+        );
+        Assert.ThrowsAny<KeyNotFoundException>(() => home.CreateParticle(99));
         home.Destroy();
     }
 

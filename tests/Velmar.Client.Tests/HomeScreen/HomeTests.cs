@@ -529,24 +529,39 @@ public sealed class HomeTests : IDisposable
         Assert.ThrowsAny<OperationCanceledException>(() => game.Run(opening));
     }
 
-    /// <summary>Each visit stores the version it was told, so that a new version opens the news on one visit only.</summary>
+    /// <summary>
+    /// Each visit stores the version it was told, so that a new version opens the news on one visit only; the wish not
+    /// to see it today holds on an arrival from the title until a login bonus marks a new day.
+    /// </summary>
     [Fact]
     public void A_new_news_version_opens_the_news_once_and_a_new_day_lifts_the_wish_not_to_see_it()
     {
-        var information = new InformationModel(new NullAssetManager(), new SlowNews());
+        var news = new SlowNews();
+        var information = new InformationModel(new NullAssetManager(), news);
         foreach (
-            var (fromTitle, loginBonus, version, opens) in new[]
+            var (notToday, fromTitle, loginBonus, version, opens) in new[]
             {
-                (true, false, 3, true),
-                (false, true, 3, false),
-                (false, false, 4, true),
-                (false, false, 4, false),
-                (true, false, 4, true),
+                (false, true, false, 3, true),
+                (false, false, true, 3, false),
+                (false, false, false, 4, true),
+                (false, false, false, 4, false),
+                (false, true, false, 4, true),
+                (true, true, false, 4, false),
+                (true, true, true, 4, true),
+                (true, false, false, 5, true),
             }
         )
         {
+            var save = new SaveInfoVersion(SaveData.Instance);
+            save.Data.isNotShowToday = notToday;
+            save.Save();
+            var asked = news.Asked;
             information.CheckState(fromTitle, loginBonus, version);
-            Assert.Equal(opens, information.IsRequired);
+            _ = information.OpenInfo();
+            Assert.Equal(
+                (notToday, fromTitle, loginBonus, version, opens),
+                (notToday, fromTitle, loginBonus, version, news.Asked > asked)
+            );
         }
     }
 
@@ -580,7 +595,14 @@ public sealed class HomeTests : IDisposable
 
         public List<InfoPushMaster> GetPushInfoList() => [];
 
-        public Task<InfoListData> InfoList() => Answer.Task;
+        /// <summary>How many times the list has been fetched.</summary>
+        public int Asked { get; private set; }
+
+        public Task<InfoListData> InfoList()
+        {
+            Asked++;
+            return Answer.Task;
+        }
     }
 
     sealed class SlowServer : IDressupRepository

@@ -19,7 +19,8 @@ public abstract partial class BannerModelBase
 
     public Observable<BannerScrollItemModel> OnClickBannerItem => onClickBannerItem;
 
-    public ScrollViewIndexListModel IndexListModel { get; private set; } = new(0);
+    /// <summary>The page indicator, which the first fill makes; none before it.</summary>
+    public ScrollViewIndexListModel IndexListModel { get; private set; } = null!;
 
     public bool AnyBanner => bannerItemModels.Value is { Count: > 0 };
 

@@ -8,11 +8,12 @@ public sealed partial class HomeBannerPresenter : BannerPresenterBase
     public const float Width = 400;
     public const float Height = 150;
 
-    public HomeBannerModel? HomeModel { get; private set; }
+    /// <summary>The model as the home's own, or none when the carousel was given another kind.</summary>
+    HomeBannerModel? homeModel;
 
     public override void Initialize(BannerModelBase bannerModel)
     {
         base.Initialize(bannerModel);
-        HomeModel = bannerModel as HomeBannerModel;
+        homeModel = bannerModel as HomeBannerModel;
     }
 }

@@ -18,7 +18,7 @@ public sealed class HomeBannerRepository(IHomeRepository homeRepository) : IBann
             .. homeRepository
                 .GetBannerData()
                 .Select(banner => tables.HomeBannerMasterTable.FindByBannerId(banner.BannerId))
-                .Where(row => now.IsWithin(row.StartTime, row.EndTime))
+                .Where(row => Timestamps.Parse(row.StartTime) <= now && now < Timestamps.Parse(row.EndTime))
                 .OrderByDescending(row => row.Priority)
                 .Select(row =>
                 {

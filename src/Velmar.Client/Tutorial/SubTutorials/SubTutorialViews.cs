@@ -62,7 +62,12 @@ sealed class SubTutorialViews : IViewSet, ISampleSet
         if (TutorialManager.IsNull)
             Scenes.Persistent.Add(new TutorialManager().Node);
         if (Scenes.Find<Homes.HomePresenter>() is { } home)
-            Scope.Current.Start(() => home.TutorialHome.HomeQuestCommand());
+            Scope.Current.Start(() =>
+                new Homes.TutorialHome(
+                    home.MenuPresenter.QuestButton,
+                    home.MenuPresenter.StoryButton
+                ).HomeQuestCommand()
+            );
         return Task.CompletedTask;
     }
 }
