@@ -8,17 +8,6 @@ sealed class ItemListScene : SceneBase<ItemListPresenter, ItemListModel>
 {
     internal IItemListRepository itemListRepository = null!;
 
-    public override void FromPrevious()
-    {
-        base.FromPrevious();
-        presenter.Run();
-    }
-
-    public override Task FromNext() => Refresh();
-
-    /// <summary>Growth screens hand something back, and are the ones that spend items.</summary>
-    public override Task FromNext(object fromData) => Refresh();
-
     protected override void InitializeCore(object? sceneData)
     {
         itemListRepository = new ItemListRepository(RequestFactory.Instance);
@@ -35,6 +24,17 @@ sealed class ItemListScene : SceneBase<ItemListPresenter, ItemListModel>
         model.OnSwitchTab(TabType.Item);
         model.CheckListEmpty();
     }
+
+    public override void FromPrevious()
+    {
+        base.FromPrevious();
+        presenter.Run();
+    }
+
+    public override Task FromNext() => Refresh();
+
+    /// <summary>Growth screens hand something back, and are the ones that spend items.</summary>
+    public override Task FromNext(object fromData) => Refresh();
 
     async Task Refresh()
     {

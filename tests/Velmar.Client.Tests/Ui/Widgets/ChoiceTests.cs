@@ -38,6 +38,30 @@ public sealed class ChoiceTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_tab_gives_the_size_of_its_state_to_the_image_that_it_was_given()
+    {
+        var sprite = SpriteTables.Tab.GetBundleData(TabState.Active).Sprite;
+        game.Show(TabBar(out var tabs, ["A", "B"]).Size(width: 600));
+        var (first, backing) = (tabs.Presenters[0], new RectNode("Backing").Add(new AtlasImage()));
+        first.Node.AddChild(backing.Node);
+        (first.Image, first.Bundle) = (
+            backing,
+            new TabBundle(
+                new TabBundleData(TabState.Active, sprite, Color.White, Color.White, new(200, 60)),
+                new TabBundleData(TabState.Inactive, sprite, Color.White, Color.White, new(180, 50)),
+                new TabBundleData(TabState.Lock, sprite, Color.White, Color.White)
+            )
+        );
+        tabs.Initialize(new TabListModel([new(), new()]));
+        tabs.Run();
+        Assert.Equal(new Vector2(200, 60), backing.Node.SizeDelta);
+
+        game.Tap(tabs.Presenters[1].Node);
+
+        Assert.Equal(new Vector2(180, 50), backing.Node.SizeDelta);
+    }
+
     [Theory]
     [InlineData(false, false, new[] { 3 }, new[] { 3 })]
     [InlineData(false, true, new[] { 3, 3 }, new[] { 3 })]

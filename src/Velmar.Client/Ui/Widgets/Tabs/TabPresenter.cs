@@ -109,7 +109,7 @@ public class TabPresenter : RectComponent
             var look = Bundle.GetBundleData(state);
             (image.Sprite, image.Color) = (look.Sprite, look.ImageColor);
             if (look.HasButtonSize)
-                Node.SizeDelta = look.ButtonSize;
+                image.Node.SizeDelta = look.ButtonSize;
         }
         if (Text is not null)
             ShowCaption(Text, state, isTextDim);
