@@ -3,11 +3,9 @@ using Velmar.Apis.Auths;
 using Velmar.Apis.Users;
 using Velmar.Apis.Vantrel;
 using Velmar.Assets;
-using Velmar.Auth;
 using Velmar.Battles;
 using Velmar.Dialogs;
 using Velmar.Homes;
-using Velmar.Options;
 using Velmar.Saves;
 using Velmar.Transfer;
 using Velmar.Tutorials;
@@ -20,10 +18,6 @@ public sealed partial class TopModel
     const string PrivacyOptionReceiver = "vantrel/receiver.html";
     const int Percent = 100;
 
-    RegulationVersion updateRegulationVersion = RegulationVersion.None;
-    UserLoginData? userLoginData;
-    readonly FirstTimeOptionModel firstTimeOptionModel = new();
-    bool isSkippedPrivacyOption;
     Task run = Task.CompletedTask;
 
     enum PrivacyOptionState
