@@ -182,9 +182,10 @@ public sealed partial class TopModel : SceneModelBase
             GetText<TopText>(TopText.Confirm),
             buttonType: DialogButtonType.Negative
         );
+        dialog.OnCloseEnd.Subscribe(_ =>
+            Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(SceneDefine.Splash, isHistoryReset: true))
+        );
         showOneButtonDialog.OnNext(dialog);
-        await dialog.OnCloseEnd.WaitAsync();
-        await TransitionInstructor.Instance.LoadScene(SceneDefine.Splash, isHistoryReset: true);
     }
 
     void LoadFriendCode()
