@@ -174,7 +174,10 @@ public sealed partial class TopModel
     {
         if (!ExistFriendCode && !TransferUtility.ExistUserData() && !await ChoosesNewGame())
             return false;
-        var isNewUser = string.IsNullOrEmpty(EnvironmentUserList.SavedUuid);
+        const string accounts = SaveDataPath.EnvironmentSaveDataPath;
+        var isNewUser =
+            !fileDirector.Exists(accounts)
+            || string.IsNullOrEmpty(fileDirector.Load<EnvironmentUserList>(accounts).Uuid);
         if (IsUpdatePrivacyOption)
             updateRegulationVersion = new(regulationState.RegulationVersion);
         var loginData = await repository.AuthLogin(fileDirector, updateRegulationVersion);
