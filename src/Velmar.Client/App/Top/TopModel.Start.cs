@@ -187,7 +187,23 @@ public sealed partial class TopModel
         return true;
     }
 
-    Task<bool> AccountBunProcess(LoginData loginData) => accountBanDialogManager.Admit(loginData);
+    /// <summary>Shows what the login's answer asks for, and tells whether the player may go on.</summary>
+    internal async Task<bool> AccountBunProcess(LoginData loginData)
+    {
+        if (loginData.BanState <= 1 && !loginData.IsDisplayBanMessage)
+            return true;
+        var source = new TaskCompletionSource();
+        if (loginData.IsAccountTransferInvalid)
+            accountBanDialogManager.OpenWarningDialog(source, GetText<TopText>(TopText.AccountTransferInvalid));
+        else if (loginData.BanState is 1 or 3)
+            accountBanDialogManager.OpenWarningDialog(source, loginData.BanNoticeText);
+        else if (loginData.BanState == 2 && string.IsNullOrEmpty(loginData.Token))
+            accountBanDialogManager.OpenAccountBanDialog(source, loginData.BanNoticeText, loginData.BanReleaseAt);
+        else
+            source.SetResult();
+        await source.Task;
+        return !string.IsNullOrEmpty(loginData.Token);
+    }
 
     async Task<bool> VantrelFlow(bool isNewUser)
     {
