@@ -34,9 +34,6 @@ public sealed class RequestFactory : IRequestFactory
 
     public static RequestFactory Instance => instance ??= new();
 
-    /// <summary>The auth root as it was taken, which no request reads.</summary>
-    public string? AuthUrl => authUrl;
-
     public void SetRootUrl(AppInfoData infoData)
     {
         (rootUrl, authUrl) = (WithSlash(infoData.ApiUrl), WithSlash(infoData.AuthUrl));
