@@ -11,7 +11,7 @@ public static class PurchaseDefine
     public const string NormalItemIconImagePathFormat = "2D/Purchases/purchase_item_{0}";
 
     /// <summary>The terms of service, offered while the birthday is entered: a setting of the build.</summary>
-    public static string TermsOfServicePageUrl => WebPages.UrlOf(Auth.RegulationRepositoryBase.TermsOfServiceKey);
+    public static string TermsOfServicePageUrl => WebPages.UrlOf("TermsOfService");
 
     public enum PurchaseShopCategory
     {

@@ -3,6 +3,7 @@ using Velmar.Auth;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Saves;
+using Velmar.Tops;
 using Velmar.Transfer;
 
 namespace Velmar.Client.Tests.Network;
@@ -72,10 +73,15 @@ public sealed class AccountFlowTests : IDisposable
         online.LogIn();
         var friendCode = TransferUtility.GetUserId();
         online.Server.Ban(friendCode, "Cheating.", TimeSpan.FromDays(1));
-        var bans = new AccountBanDialogManager();
-        bans.SetFriendCode(friendCode);
+        var title = new TopModel(
+            null,
+            new LoginRepository(RequestFactory.Instance),
+            new RegulationRepository(RequestFactory.Instance),
+            AssetManagerUtility.CreateAssetManager(),
+            SaveData.Instance
+        );
 
-        var admitted = bans.Admit(online.LogIn());
+        var admitted = title.AccountBunProcess(online.LogIn());
         online.WaitFor("2030/04/02 12:00");
         online.Tap("Support");
         online.Tap("Copy");

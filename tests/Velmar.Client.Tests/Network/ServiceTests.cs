@@ -28,17 +28,17 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal(noon, clock.ServerTime.CurrentValue);
     }
 
-    /// <summary>A root gains the one slash that it lacks; only the word in small letters marks the review server.</summary>
+    /// <summary>Only the word in small letters, anywhere in the API root, marks the review server.</summary>
     [Theory]
-    [InlineData("https://a.example/api", "https://a.example/api/", false)]
-    [InlineData("https://a.example/api/", "https://a.example/api/", false)]
-    [InlineData("https://inreview.a.example/api", "https://inreview.a.example/api/", true)]
-    [InlineData("https://a.example/InReview/api", "https://a.example/InReview/api/", false)]
-    public void The_roots_of_the_application_info_end_in_one_slash(string root, string taken, bool isReview)
+    [InlineData("https://a.example/api", false)]
+    [InlineData("https://inreview.a.example/api", true)]
+    [InlineData("https://a.example/api/inreview", true)]
+    [InlineData("https://a.example/InReview/api", false)]
+    public void The_review_server_is_told_by_its_api_root(string root, bool isReview)
     {
-        RequestFactory.Instance.SetRootUrl(new(root, root, root, root));
+        RequestFactory.Instance.SetRootUrl(new(root, "https://auth.example", root, root));
 
-        Assert.Equal((taken, isReview), (RequestFactory.Instance.AuthUrl, ServerInfo.IsReviewEnvironment));
+        Assert.Equal(isReview, ServerInfo.IsReviewEnvironment);
     }
 
     [Fact]

@@ -30,10 +30,6 @@ public sealed class BattleResultTipsRepository : IBattleResultTipsRepository
 /// <summary>A suggestion after a battle, with a button that leads to the screen where it can be followed.</summary>
 public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleResultTipsRepository repository)
 {
-    const string imagePath = "2D/Tips/BattleResultTips/battle_result_tips_";
-
-    TransitionScene transitionScene;
-
     public enum TransitionScene
     {
         ArvEnhance = 1,
@@ -49,6 +45,11 @@ public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleRes
     public string ButtonText { get; private set; } = "";
 
     public string Title { get; private set; } = "";
+
+    readonly IAssetManager assetManager = assetManager;
+    readonly string imagePath = "2D/Tips/BattleResultTips/battle_result_tips_";
+    readonly IBattleResultTipsRepository repository = repository;
+    TransitionScene transitionScene;
 
     public async Task Prepare(ConditionsType type)
     {

@@ -11,13 +11,19 @@ public sealed partial class LoadingTipsContentPresenter : ScrollItemPresenterBas
     {
         var page = (LoadingTipsContentModel)model;
         disposable.Clear();
-        page.Title.Subscribe(title => titleText.Text = Headed(title)).AddTo(disposable);
-        page.Message.Subscribe(message => messageText.Text = onlyMessageText.Text = message).AddTo(disposable);
-        page.TipsImage.Subscribe(sprite => tipsImage.Sprite = sprite).AddTo(disposable);
-        // The row goes with its text: left in the column, it would take half the room from the picture and its words.
-        onlyMessage.IsActive = page.TipsType is LoadingTipsType.TextTips;
-        imageAndText.IsActive = page.TipsType is LoadingTipsType.ImageTips or LoadingTipsType.ImageAndTextTips;
-        messageText.Node.IsActive = page.TipsType is LoadingTipsType.ImageAndTextTips;
+        page.Title.Subscribe(title => Array.ForEach(titleTexts, text => text.Text = Headed(title))).AddTo(disposable);
+        page.Message.Subscribe(message => Array.ForEach(messageTexts, text => text.Text = message)).AddTo(disposable);
+        Array.ForEach(tipsImages, image => image.Color = Color.Clear);
+        page.TipsImage.Subscribe(sprite =>
+                Array.ForEach(
+                    tipsImages,
+                    image => (image.Sprite, image.Color) = (sprite, sprite is null ? Color.Clear : Color.White)
+                )
+            )
+            .AddTo(disposable);
+        objTextOnlyTips.IsActive = page.TipsType is LoadingTipsType.TextTips;
+        objImageOnlyTips.IsActive = page.TipsType is LoadingTipsType.ImageTips;
+        objImageAndTextTips.IsActive = page.TipsType is LoadingTipsType.ImageAndTextTips;
         page.Run();
         SetVisible(true);
     }

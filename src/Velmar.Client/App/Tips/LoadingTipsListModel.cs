@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stowmere;
 using Velmar.Database.Tips;
 using Velmar.Scroll;
@@ -13,17 +14,22 @@ public sealed partial class LoadingTipsListModel(ILoadingTipsRepository reposito
 
     public LoadingTipsContentModel[] ContentModels { get; private set; } = [];
 
-    public bool IsShow => isActive.Value;
+    public bool IsShow { get; private set; }
 
     public void Show()
     {
+        IsShow = true;
         ContentModels = Array.ConvertAll(repository.GetTipsMasters(), tip => new LoadingTipsContentModel(tip));
         SetIndex(0);
         Array.ForEach(ContentModels, page => Scope.Current.Start(() => page.Prepare(assetManager)));
-        isActive.Value = true;
+        isActive.Value = IsShow;
     }
 
-    public void Hide() => isActive.Value = false;
+    public void Hide()
+    {
+        IsShow = false;
+        isActive.Value = false;
+    }
 
     public void SetIndex(int index) => currentIndex.Value = index;
 }
@@ -35,6 +41,7 @@ public sealed partial class LoadingTipsContentModel(LoadingTipsMaster master) : 
     readonly ReactiveProperty<string> title = new("");
     readonly ReactiveProperty<string> message = new("");
     readonly ReactiveProperty<Sprite?> tipsImage = new();
+    readonly string imagePath = "2D/Tips/LoadingTips/loading_tips_";
 
     public LoadingTipsType TipsType => (LoadingTipsType)master.Type;
 
@@ -47,7 +54,7 @@ public sealed partial class LoadingTipsContentModel(LoadingTipsMaster master) : 
     /// <summary>A tip that has no picture stays without one.</summary>
     public async Task Prepare(IAssetManager assetManager)
     {
-        var path = LoadingTipsRepository.ImagePathOf(master);
+        var path = string.Format(CultureInfo.InvariantCulture, "{0}{1:000}", imagePath, master.Id);
         if (assetManager.ExistsInCatalog(path))
             tipsImage.Value = await assetManager.LoadImmediatelyAsync<Sprite>(path);
     }

@@ -21,12 +21,13 @@ public sealed partial class LoadingTipsListPresenter : RectComponent
         nextButton
             .OnClick.Subscribe(_ => scrollView.ScrollToGroup(page.CurrentValue + 1, ScrollDuration))
             .AddTo(disposable);
-        scrollView.UpdateContents(model.ContentModels);
         // The list reports its page while it scrolls; jumping there would cut the scroll short.
         model
             .CurrentIndex.Where(index => index != page.CurrentValue)
             .Subscribe(index => scrollView.ScrollToGroup(index, 0))
             .AddTo(disposable);
+        scrollView.UpdateContents(model.ContentModels);
+        scrollView.ScrollToGroup(model.CurrentIndex.CurrentValue, 0);
         page.Subscribe(index =>
             {
                 model.SetIndex(index);

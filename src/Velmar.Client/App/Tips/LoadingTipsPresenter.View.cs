@@ -5,6 +5,7 @@ public sealed partial class LoadingTipsPresenter
     readonly CanvasGroup canvasGroup;
     readonly ButtonComponent button;
     readonly Label title;
+    readonly RectNode onlyTextObject;
     readonly RectNode imageAndTextObject;
     readonly Label onlyText;
     readonly Label imageAndText;
@@ -14,7 +15,7 @@ public sealed partial class LoadingTipsPresenter
         Build(
             Column(
                     Line(out title, TextLook.Title).Aligned(Anchor.Center),
-                    Paragraph(out onlyText, TextLook.Body),
+                    Row(Paragraph(out onlyText, TextLook.Body).Grow()).As(out onlyTextObject),
                     Row(
                             SpriteImage(out image).Size(320, 180),
                             Paragraph(out imageAndText, TextLook.Body).Aligned(Anchor.Left).Grow()

@@ -12,7 +12,7 @@ public sealed partial class LoadingTipsPresenter : RectComponent
         button.OnClick.Subscribe(this, model.Next);
         model.IsShowTips.Subscribe(isShown => canvasGroup.Alpha = isShown ? 1 : 0).AddTo(this);
         model.Title.Subscribe(text => title.Text = text).AddTo(this);
-        model.IsShowTextOnly.Subscribe(isShown => onlyText.Node.IsActive = isShown).AddTo(this);
+        model.IsShowTextOnly.Subscribe(isShown => onlyTextObject.IsActive = isShown).AddTo(this);
         model.IsShowImageAndText.Subscribe(isShown => imageAndTextObject.IsActive = isShown).AddTo(this);
         model.TextOnly.Subscribe(text => onlyText.Text = text).AddTo(this);
         model.ImageAndText.Subscribe(text => imageAndText.Text = text).AddTo(this);

@@ -51,7 +51,8 @@ public sealed class LoadingTipsRepository : ILoadingTipsRepository
 {
     public const int TipsCount = 5;
 
-    public static string ImagePathOf(LoadingTipsMaster tip) => $"2D/Tips/LoadingTips/loading_tips_{tip.Id:000}";
+    /// <summary>The current screen is a quest screen, whose tips include those of every quest.</summary>
+    bool isQuest;
 
     public LoadingTipsMaster[] GetAllTipsMasters() => [.. DatabaseManager.Instance.LoadingTipsMasterTable.All];
 
@@ -61,25 +62,37 @@ public sealed class LoadingTipsRepository : ILoadingTipsRepository
 
     public LoadingTipsMaster[] GetTipsMasters()
     {
+        isQuest = false;
+        List<LoadingTipsMaster> sceneTips = [];
+        List<LoadingTipsMaster> commonTips = [];
         var current = GetSceneType();
-        var isQuest = current is SceneType.MainQuest or SceneType.EnhanceQuest;
         var unlocked = UserDataCache.Instance.UserData.UserFeatureUnlockIds ?? [];
-        var byScene = GetAllTipsMasters()
-            .Where(tip => tip.UnlockId < 1 || unlocked.Contains(tip.UnlockId))
-            .ToLookup(tip => (SceneType)tip.SceneType);
-        var own = byScene
-            .Where(tips =>
-                tips.Key != SceneType.All && (tips.Key == current || (isQuest && tips.Key == SceneType.QuestAll))
-            )
-            .SelectMany(tips => tips);
-        return [.. own.Shuffle().Concat(byScene[SceneType.All].Shuffle()).Take(TipsCount).Shuffle()];
+        foreach (var tip in GetAllTipsMasters())
+        {
+            if (tip.UnlockId >= 1 && !unlocked.Contains(tip.UnlockId))
+                continue;
+            if (tip.SceneType == (int)SceneType.All)
+                commonTips.Add(tip);
+            else if (tip.SceneType == (int)current || (tip.SceneType == (int)SceneType.QuestAll && isQuest))
+                sceneTips.Add(tip);
+        }
+        if (sceneTips.Count < TipsCount && commonTips.Count > 0)
+            sceneTips.AddRange(commonTips.Shuffle().Take(TipsCount - sceneTips.Count));
+        return [.. sceneTips.Shuffle().Take(TipsCount)];
     }
 
-    /// <summary>What the active screen declares; a scene that is no screen shows the common tips.</summary>
-    static SceneType GetSceneType() =>
-        Enum.TryParse<SceneDefine>(Scenes.Active.Name, out var screen)
-            ? SceneDeclaration.Find(screen)?.Tips ?? SceneType.All
-            : SceneType.All;
+    /// <summary>
+    /// What the active screen declares; a scene that is no screen shows the common tips. The screens of the quests, of
+    /// every quest or of one kind, are quest screens.
+    /// </summary>
+    SceneType GetSceneType()
+    {
+        if (!Enum.TryParse<SceneDefine>(Scenes.Active.Name, out var screen))
+            return SceneType.All;
+        var sceneType = SceneDeclaration.Find(screen)?.Tips ?? SceneType.All;
+        isQuest = sceneType is SceneType.QuestAll or SceneType.MainQuest or SceneType.EnhanceQuest;
+        return sceneType;
+    }
 
     LoadingTipsMaster[] OfType(TipsMasterType type) => Array.FindAll(GetAllTipsMasters(), tip => tip.Type == (int)type);
 }

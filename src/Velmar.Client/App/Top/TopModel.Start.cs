@@ -3,11 +3,9 @@ using Velmar.Apis.Auths;
 using Velmar.Apis.Users;
 using Velmar.Apis.Vantrel;
 using Velmar.Assets;
-using Velmar.Auth;
 using Velmar.Battles;
 using Velmar.Dialogs;
 using Velmar.Homes;
-using Velmar.Options;
 using Velmar.Saves;
 using Velmar.Transfer;
 using Velmar.Tutorials;
@@ -20,10 +18,6 @@ public sealed partial class TopModel
     const string PrivacyOptionReceiver = "vantrel/receiver.html";
     const int Percent = 100;
 
-    RegulationVersion updateRegulationVersion = RegulationVersion.None;
-    UserLoginData? userLoginData;
-    readonly FirstTimeOptionModel firstTimeOptionModel = new();
-    bool isSkippedPrivacyOption;
     Task run = Task.CompletedTask;
 
     enum PrivacyOptionState
@@ -180,7 +174,10 @@ public sealed partial class TopModel
     {
         if (!ExistFriendCode && !TransferUtility.ExistUserData() && !await ChoosesNewGame())
             return false;
-        var isNewUser = string.IsNullOrEmpty(EnvironmentUserList.SavedUuid);
+        const string accounts = SaveDataPath.EnvironmentSaveDataPath;
+        var isNewUser =
+            !fileDirector.Exists(accounts)
+            || string.IsNullOrEmpty(fileDirector.Load<EnvironmentUserList>(accounts).Uuid);
         if (IsUpdatePrivacyOption)
             updateRegulationVersion = new(regulationState.RegulationVersion);
         var loginData = await repository.AuthLogin(fileDirector, updateRegulationVersion);
@@ -190,7 +187,23 @@ public sealed partial class TopModel
         return true;
     }
 
-    Task<bool> AccountBunProcess(LoginData loginData) => accountBanDialogManager.Admit(loginData);
+    /// <summary>Shows what the login's answer asks for, and tells whether the player may go on.</summary>
+    internal async Task<bool> AccountBunProcess(LoginData loginData)
+    {
+        if (loginData.BanState <= 1 && !loginData.IsDisplayBanMessage)
+            return true;
+        var source = new TaskCompletionSource();
+        if (loginData.IsAccountTransferInvalid)
+            accountBanDialogManager.OpenWarningDialog(source, GetText<TopText>(TopText.AccountTransferInvalid));
+        else if (loginData.BanState is 1 or 3)
+            accountBanDialogManager.OpenWarningDialog(source, loginData.BanNoticeText);
+        else if (loginData.BanState == 2 && string.IsNullOrEmpty(loginData.Token))
+            accountBanDialogManager.OpenAccountBanDialog(source, loginData.BanNoticeText, loginData.BanReleaseAt);
+        else
+            source.SetResult();
+        await source.Task;
+        return !string.IsNullOrEmpty(loginData.Token);
+    }
 
     async Task<bool> VantrelFlow(bool isNewUser)
     {

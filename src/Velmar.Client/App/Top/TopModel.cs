@@ -1,7 +1,9 @@
 using Stowmere;
+using Velmar.Apis.Users;
 using Velmar.Auth;
 using Velmar.Dialogs;
 using Velmar.Downloads;
+using Velmar.Options;
 using Velmar.Saves;
 using Velmar.Sounds;
 
@@ -10,19 +12,31 @@ namespace Velmar.Tops;
 /// <summary>The title screen's state and its menu. What a tap on start does is in its other file.</summary>
 public sealed partial class TopModel : SceneModelBase
 {
+    /// <summary>Shown as the player's ID; empty until this device has an account on the server.</summary>
+    public string FriendCode { get; private set; } = "";
+
+    public bool ExistFriendCode => FriendCode is not "";
+
+    public Sprite? Background { get; private set; }
+
+    readonly TopSceneData? topSceneData;
     readonly ILoginRepository repository;
     readonly IRegulationRepository regulationRepository;
     readonly IAssetManager assetManager;
-    readonly IFileDirector fileDirector;
-    readonly Subject<TopMenuDialogModel> showTopMenuDialog = new();
-    readonly Subject<BatchDownloadConfirmationDialogModel> showBatchDownloadConfirmationDialog = new();
-    readonly Subject<MediumTwoButtonDialogModel> showMediumTwoButtonDialog = new();
-    readonly Subject<OneButtonDialogModel> showOneButtonDialog = new();
-    readonly TopSoundBundle soundBundle = new();
-    readonly AccountBanDialogManager accountBanDialogManager = new();
-    readonly TermsOfServiceRequester termsOfServiceRequester;
-    readonly AppTrackingRequester appTrackingRequester = new();
+    readonly Subject<TopMenuDialogModel> showTopMenuDialog;
+    readonly Subject<BatchDownloadConfirmationDialogModel> showBatchDownloadConfirmationDialog;
+    readonly Subject<MediumTwoButtonDialogModel> showMediumTwoButtonDialog;
+    readonly Subject<OneButtonDialogModel> showOneButtonDialog;
     RegulationState regulationState = new();
+    UserLoginData? userLoginData;
+    readonly FirstTimeOptionModel firstTimeOptionModel;
+    readonly TopSoundBundle soundBundle;
+    readonly AccountBanDialogManager accountBanDialogManager;
+    RegulationVersion updateRegulationVersion;
+    readonly TermsOfServiceRequester termsOfServiceRequester;
+    readonly AppTrackingRequester appTrackingRequester;
+    readonly IFileDirector fileDirector;
+    bool isSkippedPrivacyOption;
 
     public TopModel(
         TopSceneData? topSceneData,
@@ -32,9 +46,22 @@ public sealed partial class TopModel : SceneModelBase
         IFileDirector fileDirector
     )
     {
-        (SceneData, this.repository, this.regulationRepository) = (topSceneData, repository, regulationRepository);
+        showTopMenuDialog = new();
+        showBatchDownloadConfirmationDialog = new();
+        showMediumTwoButtonDialog = new();
+        showOneButtonDialog = new();
+        firstTimeOptionModel = new();
+        soundBundle = new();
+        accountBanDialogManager = new();
+        updateRegulationVersion = RegulationVersion.None;
+        (this.topSceneData, this.repository, this.regulationRepository) = (
+            topSceneData,
+            repository,
+            regulationRepository
+        );
         (this.assetManager, this.fileDirector) = (assetManager, fileDirector);
         termsOfServiceRequester = new(regulationRepository);
+        appTrackingRequester = new();
         LoadFriendCode();
     }
 
@@ -42,14 +69,8 @@ public sealed partial class TopModel : SceneModelBase
 
     public override bool IsViewMainMenu => false;
 
-    public TopSceneData? SceneData { get; }
-
-    /// <summary>Shown as the player's ID; empty until this device has an account on the server.</summary>
-    public string FriendCode { get; private set; } = "";
-
-    public bool ExistFriendCode => FriendCode is not "";
-
-    public Sprite? Background { get; private set; }
+    /// <summary>The switches that the title was entered with, which no step reads.</summary>
+    public TopSceneData? TopSceneData => topSceneData;
 
     public bool IsUpdateRegulation => regulationState.IsUpdated;
 
@@ -76,7 +97,7 @@ public sealed partial class TopModel : SceneModelBase
 
     public void Prepare(IAssetManager manager)
     {
-        manager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(SceneDefine.Top), sprite => Background = sprite);
+        manager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         soundBundle.RegisterDownloadedVoiceAtRandom(manager);
     }
 
@@ -161,9 +182,10 @@ public sealed partial class TopModel : SceneModelBase
             GetText<TopText>(TopText.Confirm),
             buttonType: DialogButtonType.Negative
         );
+        dialog.OnCloseEnd.Subscribe(_ =>
+            Scope.Current.Start(() => TransitionInstructor.Instance.LoadScene(SceneDefine.Splash, isHistoryReset: true))
+        );
         showOneButtonDialog.OnNext(dialog);
-        await dialog.OnCloseEnd.WaitAsync();
-        await TransitionInstructor.Instance.LoadScene(SceneDefine.Splash, isHistoryReset: true);
     }
 
     void LoadFriendCode()

@@ -32,14 +32,15 @@ public sealed partial class TopPerformer : RectComponent
 
     public async Task RunAsync()
     {
-        await Wait.Until(() => Node.IsActiveInHierarchy, DestroyToken);
+        await Wait.Until(() => topPerformerAnimatorController.Node.IsActiveInHierarchy, DestroyToken);
         topPerformerAnimatorController.SetTrigger(PlayIn);
         await topPerformerAnimatorController.Events.FirstAsync(raised => raised.Name == EndAnimation, DestroyToken);
         await OpenMenuAsync();
         _ = tapStartTextImage
             .TweenOf(Property.Opacity, 0.3f, 1.5f)
             .SetEase(Ease.InOutSine)
-            .SetLoops(Tween.Forever, LoopKind.Yoyo);
+            .SetLoops(Tween.Forever, LoopKind.Yoyo)
+            .SetLink(this);
     }
 
     public Task OpenMenuAsync()

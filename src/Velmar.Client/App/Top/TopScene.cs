@@ -32,6 +32,7 @@ public sealed class TopScene : SceneBase<TopPresenter, TopModel>
 {
     public override void FromPrevious()
     {
+        base.FromPrevious();
         model.Run();
         presenter.Run();
     }

@@ -15,10 +15,10 @@ public sealed class LoginRepository(IRequestFactory factory) : ILoginRepository
     readonly string signatureKey = Settings.Current.SignatureKey;
     IRequest request = factory.Create();
 
-    public static string VendorId => new VendorIdProviderFactory().Create().GetVendorId();
+    static string VendorId => new VendorIdProviderFactory().Create().GetVendorId();
 
     /// <summary>Empty unless the player allows it, and the attribution client has it at hand.</summary>
-    public static string AdvertisementId
+    static string AdvertisementId
     {
         get
         {
@@ -61,9 +61,10 @@ public sealed class LoginRepository(IRequestFactory factory) : ILoginRepository
 
     public async Task<UserLoginData> Login()
     {
+        var userCreate = !HasAccount;
         var tutorial = TutorialManager.Instance;
         await tutorial.Initialize();
-        if (HasAccount)
+        if (!userCreate)
         {
             await tutorial.TutorialRepository.ExecuteTutorialStepGetRequest();
             await UpdateUseAssetBundleLoad(isForce: false);
@@ -76,12 +77,13 @@ public sealed class LoginRepository(IRequestFactory factory) : ILoginRepository
 
     public async Task<LoginData> AuthLogin(IFileDirector fileDirector, RegulationVersion sendRegulationVersion)
     {
+        var userCreate = !HasAccount;
         if (sendRegulationVersion.IsNone)
             sendRegulationVersion = new(
                 new RegulationRepository(RequestFactory.Instance).GetRegulationState().RegulationVersion
             );
         AppAttribution.Instance.Initialize();
-        if (!HasAccount)
+        if (userCreate)
         {
             var created = (await CreateUser((await GetNonce()).Action.Nonce)).Action;
             var accounts = new EnvironmentUserSaveData(fileDirector);

@@ -1,3 +1,4 @@
+using Velmar.Apis.Vantrel;
 using Velmar.Networks;
 
 namespace Velmar.Auth;
@@ -9,8 +10,16 @@ public sealed class RegulationLocalRepository(
     bool isUpdatedPrivacyOption,
     bool isUpdatedGlobalConsent,
     IRequestFactory factory
-) : RegulationRepositoryBase(factory), IRegulationRepository
+) : IRegulationRepository
 {
+    public const string PrivacyPolicyKey = "PrivacyPolicy";
+    public const string TermsOfServiceKey = "TermsOfService";
+    public const string FundSettlementKey = "Shikinkessaihou";
+    public const string SpecifiedCommercialCodeKey = "TokusyouhouAndroid";
+
+    readonly bool isUpdatedPrivacyPolicy = isUpdatedPrivacyPolicy;
+    readonly bool isUpdatedTermsOfService = isUpdatedTermsOfService;
+    readonly IRequestFactory factory = factory;
     readonly RegulationState currentState = new()
     {
         RegulationVersion = 1,
@@ -35,4 +44,18 @@ public sealed class RegulationLocalRepository(
     public void UpdatePrivacyOptionVersion(int version) => currentState.LastAgreePrivacyOptionVersion = version;
 
     public void UpdateGlobalConsentVersion(int version) => currentState.LastAgreeGlobalConsent = version;
+
+    public string GetTermsOfServiceURL() => WebPages.UrlOf(TermsOfServiceKey);
+
+    public string GetPrivacyPolicyURL() => WebPages.UrlOf(PrivacyPolicyKey);
+
+    public string GetGlobalConsentURL() => WebPages.UrlOf("GlobalConsent");
+
+    public string GetFundSettlementURL() => WebPages.UrlOf(FundSettlementKey);
+
+    public string GetSpecifiedCommercialCodeURL() => WebPages.UrlOf(SpecifiedCommercialCodeKey);
+
+    public Task<string> GetPrivacyOptionURL() => RegulationRepository.GetPrivacyOptionURL(factory);
+
+    public Task<VantrelCheckData> GetPrivacyOptionData() => RegulationRepository.GetPrivacyOptionData(factory);
 }

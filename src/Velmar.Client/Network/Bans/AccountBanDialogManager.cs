@@ -1,4 +1,3 @@
-using Velmar.Apis.Auths;
 using Velmar.Dialogs;
 using Velmar.Tops;
 
@@ -10,33 +9,10 @@ namespace Velmar;
 /// </summary>
 public sealed class AccountBanDialogManager
 {
-    const int Warned = 1;
-    const int Banned = 2;
-    const int Restricted = 3;
-
     string friendCode = "";
 
     /// <param name="friendCode">Shown in the inquiry dialog.</param>
     public void SetFriendCode(string friendCode) => this.friendCode = friendCode;
-
-    /// <summary>Shows what the login's answer asks for, and tells whether the player may go on.</summary>
-    public async Task<bool> Admit(LoginData login)
-    {
-        if (login is { BanState: <= Warned, IsDisplayBanMessage: false })
-            return true;
-        var hasToken = !string.IsNullOrEmpty(login.Token);
-        var dismissed = new TaskCompletionSource();
-        if (login.IsAccountTransferInvalid)
-            OpenWarningDialog(dismissed, GetText<TopText>(TopText.AccountTransferInvalid));
-        else if (login.BanState is Warned or Restricted)
-            OpenWarningDialog(dismissed, login.BanNoticeText);
-        else if (login.BanState == Banned && !hasToken)
-            OpenAccountBanDialog(dismissed, login.BanNoticeText, login.BanReleaseAt);
-        else
-            return hasToken;
-        await dismissed.Task;
-        return hasToken;
-    }
 
     public void OpenWarningDialog(TaskCompletionSource? taskCompletionSource, string? message)
     {

@@ -5,8 +5,7 @@ namespace Velmar.Tops;
 
 /// <summary>Leads to the support page, with the ID that the player will be asked for there.</summary>
 public sealed class ForumConfirmDialogModel(string userId, bool shouldBackgroundClose = true)
-    : DialogModelBase(shouldBackgroundClose),
-        IPlayerIdLinkDialogModel
+    : DialogModelBase(shouldBackgroundClose)
 {
     const string pageKey = "ApplicationTitleTopBaseURL";
 

@@ -13,26 +13,31 @@ public sealed class RequestFactory : IRequestFactory
 {
     static RequestFactory? instance;
 
-    readonly INoticeQueue itemQueue = NoticeQueue.Instance;
-    readonly IAesEncryptor encryptor = new Aes256Encryptor(Settings.Current.ApiKey);
-    IAssetManager assetManager = new NullAssetManager();
     string? rootUrl;
+
+    /// <summary>The server names it, but every request goes to the API root.</summary>
+    string? authUrl;
     INetworkErrorHandler? handler;
+    readonly INoticeQueue itemQueue;
     string? tokenData;
+    IAssetManager assetManager;
+    readonly IAesEncryptor encryptor;
 
     static RequestFactory() => GameLoop.Resetting += () => instance = null;
 
-    RequestFactory() { }
+    RequestFactory()
+    {
+        assetManager = new NullAssetManager();
+        itemQueue = NoticeQueue.Instance;
+        encryptor = new Aes256Encryptor(Settings.Current.ApiKey);
+    }
 
     public static RequestFactory Instance => instance ??= new();
 
-    /// <summary>The server names it, but every request goes to the API root.</summary>
-    public string? AuthUrl { get; private set; }
-
     public void SetRootUrl(AppInfoData infoData)
     {
-        (rootUrl, AuthUrl) = (WithSlash(infoData.ApiUrl), WithSlash(infoData.AuthUrl));
-        ServerInfo.IsReviewEnvironment = rootUrl.Contains("inreview");
+        (rootUrl, authUrl) = (WithSlash(infoData.ApiUrl), WithSlash(infoData.AuthUrl));
+        ServerInfo.IsReviewEnvironment = infoData.ApiUrl?.Contains("inreview", StringComparison.Ordinal) ?? false;
 
         static string WithSlash(string? url) => url is [.., '/'] ? url : $"{url}/";
     }

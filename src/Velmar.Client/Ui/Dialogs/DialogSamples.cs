@@ -1,4 +1,3 @@
-using Velmar.Auth;
 using Velmar.Common;
 using Velmar.Dialogs;
 using Velmar.Ui.Pages;
@@ -135,7 +134,7 @@ sealed class DialogSamples : ISampleSet
                 new("New data is available.\nThe game will now return to the title screen.")
             ),
             Sample.OfDialog<LaunchBrowserDialogPresenter, LaunchBrowserDialogModel>(() =>
-                new(WebPages.UrlOf(RegulationRepositoryBase.TermsOfServiceKey))
+                new(WebPages.UrlOf("TermsOfService"))
             ),
             // The menu opens it.
             OfPage<MediumWebViewDialogPresenter>("Copyright", Copyright) with

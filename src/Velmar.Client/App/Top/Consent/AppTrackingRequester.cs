@@ -18,31 +18,49 @@ public sealed class AppTrackingRequester
         return result!;
     }
 
-    static Task RequestAppTrackingTransparency(CancellationToken token = default)
+    public static Task RequestAppTrackingTransparency(CancellationToken token = default)
     {
         var answered = new TaskCompletionSource();
         AppTrackingTransparency.RequestTrackingAuthorization(_ => answered.SetResult());
         return answered.Task.WaitAsync(token);
     }
 
-    void OpenAppTrackingDescriptionDialog()
+    public void OpenAppTrackingDescriptionDialog()
     {
-        var dialog = new AppTrackingDescriptionDialogModel();
-        var leaving = dialog.OnCloseEnd.Subscribe(_ => result = RequestResult.Pending);
-        dialog.OnDetail.Merge(dialog.OnNext).Subscribe(_ => leaving.Dispose());
-        dialog.OnDetail.Subscribe(_ => OpenAppTrackingDetailDialog());
-        dialog.OnNext.Subscribe(_ => Scope.Current.Start(() => GoThrough()));
-        Scope.Current.Start(() => AppTrackingDescriptionDialogPresenter.Queue(dialog));
+        var opening = new Opening(this, new AppTrackingDescriptionDialogModel());
+        opening
+            .Model.OnDetail.Subscribe(_ =>
+            {
+                opening.Cancel = false;
+                OpenAppTrackingDetailDialog();
+            })
+            .AddTo(opening.Disposable);
+        opening
+            .Model.OnNext.Subscribe(_ =>
+            {
+                opening.Cancel = false;
+                Scope.Current.Start(() => GoThrough());
+            })
+            .AddTo(opening.Disposable);
+        opening
+            .Model.OnCloseEnd.Subscribe(_ =>
+            {
+                opening.Disposable.Dispose();
+                if (opening.Cancel)
+                    result = RequestResult.Pending;
+            })
+            .AddTo(opening.Disposable);
+        Scope.Current.Start(() => AppTrackingDescriptionDialogPresenter.Queue(opening.Model));
 
         async Task GoThrough()
         {
             await RequestAppTrackingTransparency();
-            await dialog.OnCloseEnd.WaitAsync();
-            result = RequestResult.Complete;
+            await opening.Model.OnCloseEnd.WaitAsync();
+            opening.Requester.result = RequestResult.Complete;
         }
     }
 
-    void OpenAppTrackingDetailDialog()
+    public void OpenAppTrackingDetailDialog()
     {
         var page = new WebViewDialogModel(
             GetText<TopText>(TopText.AppTrackingDetailTitle),
@@ -50,6 +68,18 @@ public sealed class AppTrackingRequester
         );
         page.OnCloseStart.Subscribe(_ => OpenAppTrackingDescriptionDialog());
         Scope.Current.Start(() => BigWebViewDialogPresenter.Queue(page));
+    }
+
+    /// <summary>One description dialog: left without a button, it leaves the prompt.</summary>
+    sealed class Opening(AppTrackingRequester requester, AppTrackingDescriptionDialogModel model)
+    {
+        public bool Cancel { get; set; } = true;
+
+        public AppTrackingRequester Requester { get; } = requester;
+
+        public AppTrackingDescriptionDialogModel Model { get; } = model;
+
+        public CompositeDisposable Disposable { get; } = [];
     }
 
     public sealed class RequestResult(bool isComplete)

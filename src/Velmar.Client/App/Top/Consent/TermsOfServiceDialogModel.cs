@@ -13,22 +13,22 @@ public sealed class TermsOfServiceDialogModel(
     readonly Subject<Unit> showPrivacyPolicyDialog = new();
     readonly Subject<Unit> showTermsOfServiceDialog = new();
     readonly Subject<Unit> showGlobalConsentDialog = new();
+
+    public bool IsFirst { get; } = !isUpdateTermsOfService && !isUpdatePrivacyPolicy && !isUpdateGlobalConsent;
+
+    public bool IsUpdateTermsOfService { get; } = isUpdateTermsOfService;
+
+    public bool IsUpdatePrivacyPolicy { get; } = isUpdatePrivacyPolicy;
+
+    public bool IsUpdateGlobalConsent { get; } = isUpdateGlobalConsent;
+
+    public string UpdateMessageText { get; } =
+        isUpdateTermsOfService || isUpdatePrivacyPolicy || isUpdateGlobalConsent
+            ? UpdateMessage(isUpdateTermsOfService, isUpdatePrivacyPolicy, isUpdateGlobalConsent)
+            : "";
+
     readonly Subject<Unit> onAgree = new();
     readonly Subject<Unit> onDisagree = new();
-
-    public bool IsUpdateTermsOfService => isUpdateTermsOfService;
-
-    public bool IsUpdatePrivacyPolicy => isUpdatePrivacyPolicy;
-
-    public bool IsUpdateGlobalConsent => isUpdateGlobalConsent;
-
-    public bool IsFirst => !ChangedDocuments.Any();
-
-    public string UpdateMessageText =>
-        string.Format(
-            GetText<TopText>(TopText.ConsentDialogBodyUpdate),
-            string.Join(GetText<TopText>(TopText.Comma), ChangedDocuments)
-        );
 
     public Observable<Unit> ShowPrivacyPolicyDialog => showPrivacyPolicyDialog;
 
@@ -40,15 +40,26 @@ public sealed class TermsOfServiceDialogModel(
 
     public Observable<Unit> OnDisagree => onDisagree;
 
-    IEnumerable<string> ChangedDocuments =>
-        from document in new (bool IsChanged, string Key)[]
+    /// <summary>The changed documents, named one after another with the comma between them.</summary>
+    static string UpdateMessage(bool isUpdateTermsOfService, bool isUpdatePrivacyPolicy, bool isUpdateGlobalConsent)
+    {
+        List<string> documents = [];
+        if (isUpdateTermsOfService)
+            documents.Add(GetText<TopText>(TopText.TermsOfService));
+        if (isUpdatePrivacyPolicy)
         {
-            (isUpdateTermsOfService, TopText.TermsOfService),
-            (isUpdatePrivacyPolicy, TopText.PrivacyPolicy),
-            (isUpdateGlobalConsent, TopText.GlobalConsent),
+            if (documents.Count > 0)
+                documents.Add(GetText<TopText>(TopText.Comma));
+            documents.Add(GetText<TopText>(TopText.PrivacyPolicy));
         }
-        where document.IsChanged
-        select GetText<TopText>(document.Key);
+        if (isUpdateGlobalConsent)
+        {
+            if (documents.Count > 0)
+                documents.Add(GetText<TopText>(TopText.Comma));
+            documents.Add(GetText<TopText>(TopText.GlobalConsent));
+        }
+        return string.Format(GetText<TopText>(TopText.ConsentDialogBodyUpdate), string.Concat(documents));
+    }
 
     public void PrivacyPolicy() => CloseWith(showPrivacyPolicyDialog);
 

@@ -32,28 +32,40 @@ public sealed class TermsOfServiceRequester(IRegulationRepository regulationRepo
             isUpdate && regulationState.IsUpdateGlobalConsent,
             shouldBackgroundClose: true
         );
-        dialog.OnAgree.Subscribe(_ =>
-        {
-            IsAgree = true;
-            dialog.OnCloseEnd.Subscribe(_ => IsDone = true);
-        });
-        dialog.OnDisagree.Subscribe(_ => IsDone = true);
-        dialog.ShowPrivacyPolicyDialog.Subscribe(_ =>
-            OpenPage(TopText.PrivacyPolicy, regulationRepository.GetPrivacyPolicyURL())
-        );
-        dialog.ShowTermsOfServiceDialog.Subscribe(_ =>
-            OpenPage(TopText.TermsOfService, regulationRepository.GetTermsOfServiceURL())
-        );
-        dialog.ShowGlobalConsentDialog.Subscribe(_ =>
-            OpenPage(TopText.GlobalConsent, regulationRepository.GetGlobalConsentURL())
-        );
+        var subscriptions = new CompositeDisposable();
+        dialog
+            .OnAgree.Subscribe(_ =>
+            {
+                IsAgree = true;
+                dialog.OnCloseEnd.Subscribe(_ => IsDone = true);
+            })
+            .AddTo(subscriptions);
+        dialog
+            .ShowPrivacyPolicyDialog.Subscribe(_ =>
+                OpenPage(TopText.PrivacyPolicy, regulationRepository.GetPrivacyPolicyURL())
+            )
+            .AddTo(subscriptions);
+        dialog
+            .ShowTermsOfServiceDialog.Subscribe(_ =>
+                OpenPage(TopText.TermsOfService, regulationRepository.GetTermsOfServiceURL())
+            )
+            .AddTo(subscriptions);
+        dialog
+            .ShowGlobalConsentDialog.Subscribe(_ =>
+                OpenPage(TopText.GlobalConsent, regulationRepository.GetGlobalConsentURL())
+            )
+            .AddTo(subscriptions);
+        dialog.OnDisagree.Subscribe(_ => IsDone = true).AddTo(subscriptions);
+        dialog.OnCloseEnd.Subscribe(_ => subscriptions.Dispose()).AddTo(subscriptions);
         Scope.Current.Start(() => TermsOfServiceDialogPresenter.Create(dialog));
     }
 
     void OpenPage(string titleKey, string url)
     {
         var page = new WebViewDialogModel(GetText<TopText>(titleKey), url);
-        page.OnCloseStart.Subscribe(_ => TermsOfServiceDialog());
+        var subscriptions = new CompositeDisposable();
+        page.OnCloseStart.Subscribe(_ => TermsOfServiceDialog()).AddTo(subscriptions);
+        page.OnCloseEnd.Subscribe(_ => subscriptions.Dispose()).AddTo(subscriptions);
         Scope.Current.Start(() => BigWebViewDialogPresenter.Create(page));
     }
 }

@@ -5,8 +5,7 @@ namespace Velmar.Tops;
 
 /// <summary>Leads to the page where an account's deletion is asked for, with the ID that is needed there.</summary>
 public sealed class AccountDeleteDialogModel(string userId, bool shouldBackgroundClose = true)
-    : DialogModelBase(shouldBackgroundClose),
-        IPlayerIdLinkDialogModel
+    : DialogModelBase(shouldBackgroundClose)
 {
     const string pageKey = "AccountDeleteInquiryPage";
 
