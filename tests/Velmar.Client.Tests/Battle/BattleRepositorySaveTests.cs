@@ -89,9 +89,10 @@ public sealed class BattleRepositorySaveTests
     public void A_battle_of_every_mode_comes_back_with_the_start_answer_it_began_on(QuestType type)
     {
         var client = QuestModeClient.Of(type);
-        var answer = client.Mode.Battles is { } wire
-            ? Answered(wire)
-            : new Velmar.Apis.Dungeon.Battle.DungeonBattleStartResponse(new([11, 12]));
+        var answer =
+            type == QuestType.DungeonFloor
+                ? new Velmar.Apis.Dungeon.Battle.DungeonBattleStartResponse(new([11, 12]))
+                : Answered(client.Start.Record);
         var start = client.Start.Read(Records.RecordCodec.Encode(answer));
 
         var read = BattleStartDataSerializer.Deserialize(BattleStartDataSerializer.Serialize(start))!;
@@ -100,10 +101,15 @@ public sealed class BattleRepositorySaveTests
         Assert.IsType(answer.GetType(), read.StartApi);
         Assert.Equal(start.WaveIds, read.WaveIds);
 
-        static object Answered(QuestBattleWire wire)
+        // The mode's start answer, with two waves as the server would choose them.
+        static object Answered(Type record)
         {
-            var (_, response) = wire.Start(new WaveAnswers(), 101, [], isAutoPlay: false).GetAwaiter().GetResult();
-            return response;
+            var answer = (ResponseBase)Activator.CreateInstance(record)!;
+            var payload = record.GetProperty(nameof(IPayloadResponse<>.Action))!;
+            var start = (IBattleStartData)Activator.CreateInstance(payload.PropertyType)!;
+            (start.WaveIds, start.EnemyDropContent) = ([11, 12], []);
+            payload.SetValue(answer, start);
+            return answer;
         }
     }
 
@@ -196,23 +202,5 @@ public sealed class BattleRepositorySaveTests
         var saved = """{"type":9,"serializedRepository":""}""";
 
         Assert.Throws<ArgumentOutOfRangeException>(() => BattleRepositorySerializer.Deserialize(saved));
-    }
-}
-
-/// <summary>Answers a battle's start with two waves, as the server would, and sends nothing.</summary>
-sealed class WaveAnswers : IApiSender
-{
-    public Task<T> Send<T>(IApiRequest<T> record)
-        where T : ResponseBase
-    {
-        var answer = record.NewResponse();
-        if (answer is IPayloadResponse<IBattleStartData> { Action: null })
-        {
-            var payload = answer.GetType().GetProperty(nameof(IPayloadResponse<>.Action))!;
-            var start = (IBattleStartData)Activator.CreateInstance(payload.PropertyType)!;
-            (start.WaveIds, start.EnemyDropContent) = ([11, 12], []);
-            payload.SetValue(answer, start);
-        }
-        return Task.FromResult(answer);
     }
 }
