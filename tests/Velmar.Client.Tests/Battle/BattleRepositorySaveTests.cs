@@ -196,6 +196,78 @@ public sealed class BattleRepositorySaveTests
         Assert.Throws<InvalidDataException>(() => BattleStartDataSerializer.Deserialize(Saved(type, payload)));
     }
 
+    const string SavedBase =
+        """{"isMainRootLast":true,"episodeId":2,"firstClearRewardContentGroupId":7,"supportUserFriendCode":"","isWin":true,"isQuestAlreadyCleared":false}""";
+
+    /// <summary>Each kind's own text in a saved battle, as battles saved by earlier builds hold it.</summary>
+    public static TheoryData<int, string, string> SavedTexts =>
+        new()
+        {
+            { 0, SavedBase, "EpisodeSelect" },
+            {
+                1,
+                $$"""{"baseJson":{{Quoted(SavedBase)}},"categoryId":3,"questId":302}""",
+                "BossBattleQuestDetail 3 302"
+            },
+            { 2, $$"""{"baseJson":{{Quoted(SavedBase)}},"dungeonId":4,"floorNo":9}""", "DungeonDetail 4 9" },
+            {
+                3,
+                $$"""{"baseJson":{{Quoted(SavedBase)}},"type":201,"firstViewCategoryTabIndex":5,"firstViewQuestId":501}""",
+                "EnhanceQuestSelect 201 5 501"
+            },
+            {
+                5,
+                $$"""{"baseJson":{{Quoted(SavedBase)}},"eventId":7,"eventQuestType":2,"eventQuestId":701,"isEventPassPurchased":true,"pointBonusRate":150}""",
+                "BossBattleEventQuest 7 ExQuset 701 True 150 0"
+            },
+        };
+
+    static string Quoted(string text) =>
+        System.Text.Json.JsonSerializer.Serialize(
+            text,
+            new System.Text.Json.JsonSerializerOptions
+            {
+                Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            }
+        );
+
+    /// <summary>
+    /// A battle saved by an earlier build comes back with its kind's state, which it writes again as it was; a damaged
+    /// text cannot be read, so the save holding it is not offered.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SavedTexts))]
+    public void A_repository_saved_before_comes_back_with_its_state_and_a_damaged_one_is_refused(
+        int type,
+        string text,
+        string shown
+    )
+    {
+        static string Saved(int type, string text) => $$"""{"type":{{type}},"serializedRepository":{{Quoted(text)}}}""";
+
+        var read = BattleRepositorySerializer.Deserialize(Saved(type, text))!;
+
+        Assert.Equal(
+            shown,
+            (read, read.AfterResultSceneData()) switch
+            {
+                (Dungeons.DungeonFloorBattleRepository floor, _) =>
+                    $"{read.AfterResultScene()} {floor.dungeonId} {floor.floorNo}",
+                (_, Velmar.Quests.BossBattleQuest.BossBattleQuestDetailSceneData boss) =>
+                    $"{read.AfterResultScene()} {boss.categoryId} {boss.questId}",
+                (_, EnhanceQuests.EnhanceQuestSelectSceneData enhance) =>
+                    $"{read.AfterResultScene()} {enhance.questType} {enhance.firstViewCategoryId} {enhance.firstViewQuestId}",
+                (_, BossBattleEvent.Quest.BossBattleEventQuestSceneData quest) =>
+                    $"{read.AfterResultScene()} {quest.eventId} {quest.eventQuestType} {quest.eventQuestId} "
+                        + $"{quest.isEventPassPurchased} {quest.pointBonusRate} {quest.remainBattleCount}",
+                _ => $"{read.AfterResultScene()}",
+            }
+        );
+        Assert.Equal(7, read.FirstClearRewardContentGroupId);
+        Assert.Equal(text, read.Serialize());
+        Assert.ThrowsAny<Exception>(() => BattleRepositorySerializer.Deserialize(Saved(type, text[..^3])));
+    }
+
     [Fact]
     public void A_kind_that_no_mode_brings_cannot_be_read()
     {
