@@ -23,9 +23,6 @@ public sealed class QuestMode
     /// <exception cref="KeyNotFoundException">No quest of the mode has that id.</exception>
     public required Func<MemoryDatabase, int, IQuestRow> Quest { get; init; }
 
-    /// <summary>The four exchanges of a battle; none for a mode whose battles speak records of their own shape.</summary>
-    public required QuestBattleWire? Battles { get; init; }
-
     /// <summary>Every declared mode, in the order of their numbers.</summary>
     public static IEnumerable<QuestMode> All => Enum.GetValues<QuestType>().Order().Select(QuestModes.Of);
 

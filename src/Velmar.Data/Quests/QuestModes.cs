@@ -1,8 +1,4 @@
 using static Velmar.Defines.ExternalTextLoader;
-using Boss = Velmar.Apis.BossBattle.Battle;
-using Enhance = Velmar.Apis.EnhanceQuest.Battle;
-using Event = Velmar.Apis.Event.Type2.Battle;
-using Main = Velmar.Apis.Quest.Battle;
 
 namespace Velmar.Quests;
 
@@ -50,12 +46,6 @@ public static partial class QuestModes
                 row.GetGamecoin
             );
         },
-        Battles = QuestBattleWire.Of(
-            (id, units, auto) => new Main.BattleStartRequest(id, units, auto),
-            figures => BattleWinFigures.Copy(figures, new Main.BattleWinRequest()),
-            turns => new Main.BattleLoseRequest(turns),
-            turns => new Main.BattleRetireRequest(turns)
-        ),
     };
 
     /// <summary>Its battles cost plays of the category's day, not stamina.</summary>
@@ -83,12 +73,6 @@ public static partial class QuestModes
                 row.GetGamecoin
             );
         },
-        Battles = QuestBattleWire.Of(
-            (id, units, auto) => new Enhance.BattleStartRequest(id, units, auto),
-            figures => BattleWinFigures.Copy(figures, new Enhance.BattleWinRequest(), withSupportSkills: false),
-            turns => new Enhance.BattleLoseRequest(turns),
-            turns => new Enhance.BattleRetireRequest(turns)
-        ),
     };
 
     /// <summary>
@@ -102,7 +86,6 @@ public static partial class QuestModes
         TypeNameKey = QuestText.QuestTypeName_DungeonFloor,
         RestoreMessageKey = QuestText.BattleRestoreDialogMessageDungeon,
         Quest = (_, id) => throw new KeyNotFoundException($"A dungeon floor is found by its dungeon, not by id {id}."),
-        Battles = null,
     };
 
     [BattleRecords(
@@ -134,12 +117,6 @@ public static partial class QuestModes
                 row.GetGamecoin
             );
         },
-        Battles = QuestBattleWire.Of(
-            (id, units, auto) => new Boss.BattleStartRequest(id, units, auto),
-            figures => BattleWinFigures.Copy(figures, new Boss.BattleWinRequest(), withSupportSkills: false),
-            turns => new Boss.BattleLoseRequest(turns),
-            turns => new Boss.BattleRetireRequest(turns)
-        ),
     };
 
     /// <summary>An EX quest costs one of the day's plays in place of stamina.</summary>
@@ -177,11 +154,5 @@ public static partial class QuestModes
                 row.GetGamecoin
             );
         },
-        Battles = QuestBattleWire.Of(
-            (id, units, auto) => new Event.BattleStartRequest(id, units, auto),
-            figures => BattleWinFigures.Copy(figures, new Event.BattleWinRequest()),
-            turns => new Event.BattleLoseRequest(turns),
-            turns => new Event.BattleRetireRequest(turns)
-        ),
     };
 }

@@ -89,9 +89,10 @@ public sealed class BattleRepositorySaveTests
     public void A_battle_of_every_mode_comes_back_with_the_start_answer_it_began_on(QuestType type)
     {
         var client = QuestModeClient.Of(type);
-        var answer = client.Mode.Battles is { } wire
-            ? Answered(wire)
-            : new Velmar.Apis.Dungeon.Battle.DungeonBattleStartResponse(new([11, 12]));
+        var answer =
+            type == QuestType.DungeonFloor
+                ? new Velmar.Apis.Dungeon.Battle.DungeonBattleStartResponse(new([11, 12]))
+                : Answered(client.Start.Record);
         var start = client.Start.Read(Records.RecordCodec.Encode(answer));
 
         var read = BattleStartDataSerializer.Deserialize(BattleStartDataSerializer.Serialize(start))!;
@@ -100,10 +101,15 @@ public sealed class BattleRepositorySaveTests
         Assert.IsType(answer.GetType(), read.StartApi);
         Assert.Equal(start.WaveIds, read.WaveIds);
 
-        static object Answered(QuestBattleWire wire)
+        // The mode's start answer, with two waves as the server would choose them.
+        static object Answered(Type record)
         {
-            var (_, response) = wire.Start(new WaveAnswers(), 101, [], isAutoPlay: false).GetAwaiter().GetResult();
-            return response;
+            var answer = (ResponseBase)Activator.CreateInstance(record)!;
+            var payload = record.GetProperty(nameof(IPayloadResponse<>.Action))!;
+            var start = (IBattleStartData)Activator.CreateInstance(payload.PropertyType)!;
+            (start.WaveIds, start.EnemyDropContent) = ([11, 12], []);
+            payload.SetValue(answer, start);
+            return answer;
         }
     }
 
@@ -190,29 +196,83 @@ public sealed class BattleRepositorySaveTests
         Assert.Throws<InvalidDataException>(() => BattleStartDataSerializer.Deserialize(Saved(type, payload)));
     }
 
+    const string SavedBase =
+        """{"isMainRootLast":true,"episodeId":2,"firstClearRewardContentGroupId":7,"supportUserFriendCode":"","isWin":true,"isQuestAlreadyCleared":false}""";
+
+    /// <summary>Each kind's own text in a saved battle, as battles saved by earlier builds hold it.</summary>
+    public static TheoryData<int, string, string> SavedTexts =>
+        new()
+        {
+            { 0, SavedBase, "EpisodeSelect" },
+            {
+                1,
+                $$"""{"baseJson":{{Quoted(SavedBase)}},"categoryId":3,"questId":302}""",
+                "BossBattleQuestDetail 3 302"
+            },
+            { 2, $$"""{"baseJson":{{Quoted(SavedBase)}},"dungeonId":4,"floorNo":9}""", "DungeonDetail 4 9" },
+            {
+                3,
+                $$"""{"baseJson":{{Quoted(SavedBase)}},"type":201,"firstViewCategoryTabIndex":5,"firstViewQuestId":501}""",
+                "EnhanceQuestSelect 201 5 501"
+            },
+            {
+                5,
+                $$"""{"baseJson":{{Quoted(SavedBase)}},"eventId":7,"eventQuestType":2,"eventQuestId":701,"isEventPassPurchased":true,"pointBonusRate":150}""",
+                "BossBattleEventQuest 7 ExQuset 701 True 150 0"
+            },
+        };
+
+    static string Quoted(string text) =>
+        System.Text.Json.JsonSerializer.Serialize(
+            text,
+            new System.Text.Json.JsonSerializerOptions
+            {
+                Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            }
+        );
+
+    /// <summary>
+    /// A battle saved by an earlier build comes back with its kind's state, which it writes again as it was; a damaged
+    /// text cannot be read, so the save holding it is not offered.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SavedTexts))]
+    public void A_repository_saved_before_comes_back_with_its_state_and_a_damaged_one_is_refused(
+        int type,
+        string text,
+        string shown
+    )
+    {
+        static string Saved(int type, string text) => $$"""{"type":{{type}},"serializedRepository":{{Quoted(text)}}}""";
+
+        var read = BattleRepositorySerializer.Deserialize(Saved(type, text))!;
+
+        Assert.Equal(
+            shown,
+            (read, read.AfterResultSceneData()) switch
+            {
+                (Dungeons.DungeonFloorBattleRepository floor, _) =>
+                    $"{read.AfterResultScene()} {floor.dungeonId} {floor.floorNo}",
+                (_, Velmar.Quests.BossBattleQuest.BossBattleQuestDetailSceneData boss) =>
+                    $"{read.AfterResultScene()} {boss.categoryId} {boss.questId}",
+                (_, EnhanceQuests.EnhanceQuestSelectSceneData enhance) =>
+                    $"{read.AfterResultScene()} {enhance.questType} {enhance.firstViewCategoryId} {enhance.firstViewQuestId}",
+                (_, BossBattleEvent.Quest.BossBattleEventQuestSceneData quest) =>
+                    $"{read.AfterResultScene()} {quest.eventId} {quest.eventQuestType} {quest.eventQuestId} "
+                        + $"{quest.isEventPassPurchased} {quest.pointBonusRate} {quest.remainBattleCount}",
+                _ => $"{read.AfterResultScene()}",
+            }
+        );
+        Assert.Equal(7, read.FirstClearRewardContentGroupId);
+        Assert.Equal(text, read.Serialize());
+        Assert.ThrowsAny<Exception>(() => BattleRepositorySerializer.Deserialize(Saved(type, text[..^3])));
+    }
+
     [Fact]
     public void A_kind_that_no_mode_brings_cannot_be_read()
     {
         var saved = """{"type":9,"serializedRepository":""}""";
 
         Assert.Throws<ArgumentOutOfRangeException>(() => BattleRepositorySerializer.Deserialize(saved));
-    }
-}
-
-/// <summary>Answers a battle's start with two waves, as the server would, and sends nothing.</summary>
-sealed class WaveAnswers : IApiSender
-{
-    public Task<T> Send<T>(IApiRequest<T> record)
-        where T : ResponseBase
-    {
-        var answer = record.NewResponse();
-        if (answer is IPayloadResponse<IBattleStartData> { Action: null })
-        {
-            var payload = answer.GetType().GetProperty(nameof(IPayloadResponse<>.Action))!;
-            var start = (IBattleStartData)Activator.CreateInstance(payload.PropertyType)!;
-            (start.WaveIds, start.EnemyDropContent) = ([11, 12], []);
-            payload.SetValue(answer, start);
-        }
-        return Task.FromResult(answer);
     }
 }

@@ -366,18 +366,10 @@ public sealed class DungeonTests
                     : null
         );
         Battles.IBattleRepository repository = new DungeonFloorBattleRepository(server);
+        var deck = new UserDeck();
+        deck.SetSlots([new(7, 1)]);
         foreach (var damage in new[] { 1200, 1201 })
-            game.Run(
-                repository.Win(
-                    new UserDeck(),
-                    new()
-                    {
-                        ArvData = new() { [7] = new(300, 500) },
-                        MaxDamage = damage,
-                        TurnCount = 4,
-                    }
-                )
-            );
+            game.Run(repository.Win(0, deck, damage, 4, null, 0, false, 0, false, 0, 0, 0, [300], [500]));
         var checks = server
             .Sent.Select(sent =>
                 System.Text.Json.JsonDocument.Parse(sent.Body).RootElement.GetProperty("dungeon_check_data")

@@ -53,7 +53,7 @@ public sealed class EveryQuestModeTests
 #pragma warning restore CS8524
 
     public static TheoryData<QuestType> Modes =>
-        [.. QuestMode.All.Where(mode => mode.Battles is not null).Select(mode => mode.Type)];
+        [.. QuestMode.All.Select(mode => mode.Type).Where(type => QuestBattleWire.Of(type) is not null)];
 
     [Theory]
     [MemberData(nameof(Modes))]
@@ -125,9 +125,10 @@ public sealed class EveryQuestModeTests
         using var fight = new Fight(type);
         fight.Send(wire => fight.Start(wire, fight.World.Open, [fight.Unit]));
 
-        foreach (var other in QuestMode.All.Where(mode => mode.Type != type && mode.Battles is not null))
+        foreach (var other in QuestMode.All.Where(mode => mode.Type != type))
         {
-            var wire = other.Battles!;
+            if (QuestBattleWire.Of(other.Type) is not { } wire)
+                continue;
             Assert.Equal(ErrorCode.NoBattle, fight.Refused(sender => wire.Lose(sender, 1)));
             Assert.Equal(ErrorCode.NoBattle, fight.Refused(sender => wire.Retire(sender, 1)));
             Assert.Equal(ErrorCode.NoBattle, fight.Refused(sender => wire.Win(sender, fight.Win(turns: 3))));
@@ -145,7 +146,7 @@ public sealed class EveryQuestModeTests
         public Fight(QuestType type)
         {
             World = WorldOf(type)!;
-            Wire = QuestMode.Of(type).Battles!;
+            Wire = QuestBattleWire.Of(type)!;
             rig = World.Rig();
             client = rig.NewPlayer();
             World.Prepare?.Invoke(client);

@@ -373,12 +373,8 @@ public enum EBattleStartDataType
 /// <summary>A kind of start answer: its record, the number a saved battle keeps it under, and how it is read back.</summary>
 public sealed class BattleStartKind
 {
-    BattleStartKind(
-        EBattleStartDataType type,
-        Type record,
-        Func<ReadOnlyMemory<byte>, UnifiedBattleStartData> read,
-        Func<ResponseBase, UnifiedBattleStartData> unify
-    ) => (Type, Record, Read, Unify) = (type, record, read, unify);
+    BattleStartKind(EBattleStartDataType type, Type record, Func<ReadOnlyMemory<byte>, UnifiedBattleStartData> read) =>
+        (Type, Record, Read) = (type, record, read);
 
     public EBattleStartDataType Type { get; }
 
@@ -388,9 +384,6 @@ public sealed class BattleStartKind
     /// <summary>The answer, from the bytes of its record.</summary>
     /// <exception cref="InvalidDataException">Bytes without the answer's payload, as a save of an older form holds.</exception>
     public Func<ReadOnlyMemory<byte>, UnifiedBattleStartData> Read { get; }
-
-    /// <summary>The answer, just received, in the one shape of every kind.</summary>
-    public Func<ResponseBase, UnifiedBattleStartData> Unify { get; }
 
     /// <param name="unify">The answer in the one shape of every kind.</param>
     public static BattleStartKind Of<TResponse, TPayload>(
@@ -404,8 +397,7 @@ public sealed class BattleStartKind
             bytes =>
                 Velmar.Records.RecordCodec.Decode<TResponse>(bytes) is { Action: not null } response
                     ? unify(response)
-                    : throw new InvalidDataException("The saved start answer has no payload."),
-            response => unify((TResponse)response)
+                    : throw new InvalidDataException("The saved start answer has no payload.")
         );
 }
 

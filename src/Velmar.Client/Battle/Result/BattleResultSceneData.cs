@@ -120,7 +120,22 @@ public sealed class BattleResultSceneData
         public Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount) =>
             throw new NotImplementedException("The test repository does not retire.");
 
-        public Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
+        public Task<UnifiedBattleWinData> Win(
+            int questId,
+            UserDeck deck,
+            int maxDamage,
+            int turnCount,
+            QorvResultData? qorvData,
+            int extraSkillCount,
+            bool extraSkillFinishFlg,
+            int commandSkillCount,
+            bool commandSkillFinishFlg,
+            int supportSkillCount,
+            int seriesSkillCount,
+            int enemyTurnCount,
+            int[] arvHpList,
+            int[] arvMaxHpList
+        )
         {
             var response = MessagePackSerializer.Deserialize<BattleWinResponse>(sceneData.winResultDummy ?? []);
             return Task.FromResult(new UnifiedBattleWinData(response.Action, response.UserData));

@@ -1,5 +1,4 @@
 using Stowmere;
-using Velmar.Apis;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Quest.Battle;
 using Velmar.Apis.Users;
@@ -17,24 +16,19 @@ using DeckSlot = Velmar.Apis.Deck.DeckData;
 namespace Velmar.Battles;
 
 /// <summary>
-/// A quest mode's side of a battle, spoken through the records that its declaration names; as it stands, the main
-/// quest's. The other modes derive from it and say only where they lead after the result and what they keep.
+/// The main quest's side of a battle. The other quest kinds derive from it and override what differs; what several of
+/// them do alike once the server has answered is done by its protected helpers, which each of them calls.
 /// </summary>
 public class BattleRepository : IBattleRepository
 {
     protected readonly IRequest request;
-    readonly QuestMode mode;
     protected bool isMainRootLast;
     protected int episodeId;
     protected bool isWin;
     protected bool isQuestAlreadyCleared;
 
     public BattleRepository(IRequestFactory requestFactory)
-        : this(requestFactory, QuestModes.MainQuest) { }
-
-    protected BattleRepository(IRequestFactory requestFactory, QuestMode mode)
     {
-        this.mode = mode;
         request = requestFactory.Create();
         request.PostErrorDialogTask = PostErrorDialogTask;
     }
@@ -46,14 +40,6 @@ public class BattleRepository : IBattleRepository
     }
 
     public int FirstClearRewardContentGroupId { get; set; }
-
-    public virtual bool IsRetire { get; set; }
-
-    /// <summary>The records of the mode's battles.</summary>
-    QuestBattleWire Wire =>
-        mode.Battles ?? throw new InvalidOperationException($"The {mode.Type} mode's battles speak their own records.");
-
-    IApiSender Sender => new RequestSender(request);
 
     public virtual SceneDefine AfterResultScene() =>
         isMainRootLast && isWin && !isQuestAlreadyCleared ? SceneDefine.EpisodeSelect : SceneDefine.StageSelect;
@@ -68,86 +54,77 @@ public class BattleRepository : IBattleRepository
         return data;
     }
 
-    public virtual QuestType QuestType() => mode.Type;
+    public virtual QuestType QuestType() => Quests.QuestType.MainQuest;
 
-    public virtual async Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay)
+    public virtual async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
     {
-        (isWin, IsRetire) = (false, false);
-        OnStart(questId);
-        var (_, response) = await Wire.Start(Sender, questId, units, isAutoPlay);
-        return QuestModeClient.Of(mode.Type).Start.Unify(response);
+        var response = await request.Send(new BattleRetireRequest(turnCount));
+        ReportedEnd();
+        return new(response);
     }
 
-    /// <summary>What the mode notes of the quest before its battle starts: for the main quest, its episode.</summary>
-    protected virtual void OnStart(int questId)
-    {
-        var quests = DatabaseManager.Instance.MainQuestQuestMasterTable;
-        var quest = quests.FindByQuestId(questId);
-        episodeId = quest.EpisodeId;
-        isMainRootLast =
-            quests.FindByEpisodeId(episodeId).Where(row => row.MainRouteFlg == 1).Max(row => row.QuestId) == questId;
-    }
-
-    Task<UnifiedBattleWinData> IBattleRepository.Win(UserDeck deck, BattleWinFigures figures) => Win(deck, figures);
-
-    /// <summary>Reports the win with the battle's figures; the Arvs' HP is already in them.</summary>
-    protected virtual async Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
-    {
-        var coinsBefore = CoinsHeld();
-        var (win, userData) = await SendWin(figures);
-        return new(win, userData) { CoinsHeldBefore = coinsBefore };
-    }
-
-    /// <summary>The coins held as the win is sent, where the player's figures are known yet.</summary>
-    protected static int? CoinsHeld() => UserDataCache.Instance.UserData?.ShardUserParameter?.Gamecoin;
-
-    /// <summary>
-    /// Sends the win in the mode's records, and does what every mode does once the server has it: the battle is never
-    /// resumed, and an auto-round counts what the round gave.
-    /// </summary>
-    /// <param name="answered">What the mode notes of the win first, as soon as the server has answered.</param>
-    protected async Task<(IBattleWinData Win, UserData? UserData)> SendWin(
-        BattleWinFigures figures,
-        Action? answered = null
+    /// <remarks>The quest's check data is not filled: the server judges the figures themselves.</remarks>
+    public virtual async Task<UnifiedBattleWinData> Win(
+        int questId,
+        UserDeck deck,
+        int maxDamage,
+        int turnCount,
+        QorvResultData? qorvData,
+        int extraSkillCount,
+        bool extraSkillFinishFlg,
+        int commandSkillCount,
+        bool commandSkillFinishFlg,
+        int supportSkillCount,
+        int seriesSkillCount,
+        int enemyTurnCount,
+        int[] arvHpList,
+        int[] arvMaxHpList
     )
     {
-        var (win, response) = await Wire.Win(Sender, figures);
-        answered?.Invoke();
-        Reported(win, response.UserData);
+        var coinsBefore = CoinsHeld();
+        var response = await request.Send(
+            new BattleWinRequest
+            {
+                ArvData = GetArvDic(deck, arvHpList, arvMaxHpList),
+                MaxDamage = maxDamage,
+                TurnCount = turnCount,
+                QorvData = qorvData,
+                ExtraSkillCount = extraSkillCount,
+                ExtraSkillFinishFlg = extraSkillFinishFlg,
+                CommandSkillCount = commandSkillCount,
+                CommandSkillFinishFlg = commandSkillFinishFlg,
+                SupportSkillCount = supportSkillCount,
+                SeriesSkillCount = seriesSkillCount,
+                EnemyTurnCount = enemyTurnCount,
+            }
+        );
+        Reported(response.Action, response.UserData);
         isWin = true;
-        return (win, response.UserData);
+        return new(response.Action, response.UserData) { CoinsHeldBefore = coinsBefore };
     }
 
     public virtual async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
     {
-        var response = await Wire.Lose(Sender, turnCount);
+        var response = await request.Send(new BattleLoseRequest(turnCount));
         ReportedEnd();
-        return response switch
-        {
-            Velmar.Apis.Quest.Battle.BattleLoseResponse main => new(main),
-            Velmar.Apis.EnhanceQuest.Battle.BattleLoseResponse enhance => new(enhance),
-            Velmar.Apis.BossBattle.Battle.BattleLoseResponse boss => new(boss),
-            Velmar.Apis.Event.Type2.Battle.BattleLoseResponse quest => new(quest),
-            _ => throw Unhandled(response),
-        };
+        return new(response);
     }
 
-    public virtual async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
+    /// <summary>Notes the quest's episode, and whether it is the last of the episode's main route.</summary>
+    /// <exception cref="KeyNotFoundException">No main quest has that id.</exception>
+    public virtual async Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay)
     {
-        var response = await Wire.Retire(Sender, turnCount);
-        ReportedEnd();
-        return response switch
-        {
-            Velmar.Apis.Quest.Battle.BattleRetireResponse main => new(main),
-            Velmar.Apis.EnhanceQuest.Battle.BattleRetireResponse enhance => new(enhance),
-            Velmar.Apis.BossBattle.Battle.BattleRetireResponse boss => new(boss),
-            Velmar.Apis.Event.Type2.Battle.BattleRetireResponse quest => new(quest),
-            _ => throw Unhandled(response),
-        };
+        (isWin, IsRetire) = (false, false);
+        var quests = DatabaseManager.Instance.MainQuestQuestMasterTable;
+        var quest = quests.FindByQuestId(questId);
+        var lastOnRoute = quests
+            .FindByEpisodeId(quest.EpisodeId)
+            .Where(row => row.MainRouteFlg == 1)
+            .Max(row => row.QuestId);
+        episodeId = quest.EpisodeId;
+        isMainRootLast = lastOnRoute == questId;
+        return new(await request.Send(new BattleStartRequest(questId, units, isAutoPlay)));
     }
-
-    static InvalidOperationException Unhandled(ResponseBase response) =>
-        new(string.Format("Unhandled response type! {0}", response.GetType().Name));
 
     /// <summary>Queues the retire confirmation, and takes its answer as the dialog starts to close.</summary>
     public virtual void ShowRetireDialog(BattleLocator locator)
@@ -171,6 +148,8 @@ public class BattleRepository : IBattleRepository
         ).RecoveryPoint();
         return Task.FromResult<ConsumeBattlePointData[]?>(null);
     }
+
+    public virtual bool IsRetire { get; set; }
 
     /// <summary>After a day change or an event that closed, an auto-round that was on ends with its summary.</summary>
     public virtual Task PostErrorDialogTask(int errorCode) =>
@@ -238,12 +217,14 @@ public class BattleRepository : IBattleRepository
         );
     }
 
+    /// <summary>The coins held as the win is sent, while the player's figures are those of before it.</summary>
+    protected static int? CoinsHeld() => UserDataCache.Instance.UserData?.ShardUserParameter?.Gamecoin;
+
     /// <summary>
-    /// What every quest kind does once the server has its win: the battle is never resumed, and an auto-round counts
-    /// what the round gave.
+    /// What a quest kind does once the server has its win: the battle is never resumed, and an auto-round counts what
+    /// the round gave, the drops of every box in order.
     /// </summary>
-    protected T Reported<T>(T win, UserData? userData)
-        where T : IBattleWinData
+    protected void Reported(IBattleWinData win, UserData? userData)
     {
         BattleRestore.ClearSaveData();
         UpdateAutoRoundData(
@@ -253,7 +234,6 @@ public class BattleRepository : IBattleRepository
             userData?.UserArvParameters,
             userData?.UserScenecardParameters
         );
-        return win;
     }
 
     /// <summary>The same for a loss or a retirement, which gave nothing.</summary>
@@ -261,12 +241,6 @@ public class BattleRepository : IBattleRepository
     {
         BattleRestore.ClearSaveData();
         UpdateAutoRoundData(this, 0, [], null, null);
-    }
-
-    sealed class RequestSender(IRequest request) : IApiSender
-    {
-        public Task<T> Send<T>(IApiRequest<T> record)
-            where T : ResponseBase => request.Send(record);
     }
 
     /// <summary>The repository's part of the saved battle.</summary>

@@ -15,7 +15,8 @@ public interface IBattleRepository
 {
     Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount);
 
-    /// <summary>Reports the win with the battle's figures, the Arvs' HP among them, by <see cref="Win(UserDeck, BattleWinFigures)"/>.</summary>
+    /// <summary>Reports the win with the battle's figures.</summary>
+    /// <param name="seriesSkillCount">The series skills the players used, which some stage missions count.</param>
     /// <param name="arvHpList">One entry for each occupied slot of the deck, in slot order; so is <paramref name="arvMaxHpList"/>.</param>
     Task<UnifiedBattleWinData> Win(
         int questId,
@@ -32,27 +33,7 @@ public interface IBattleRepository
         int enemyTurnCount,
         int[] arvHpList,
         int[] arvMaxHpList
-    ) =>
-        Win(
-            deck,
-            new BattleWinFigures
-            {
-                ArvData = BattleRepository.GetArvDic(deck, arvHpList, arvMaxHpList),
-                MaxDamage = maxDamage,
-                TurnCount = turnCount,
-                QorvData = qorvData,
-                ExtraSkillCount = extraSkillCount,
-                ExtraSkillFinishFlg = extraSkillFinishFlg,
-                CommandSkillCount = commandSkillCount,
-                CommandSkillFinishFlg = commandSkillFinishFlg,
-                SupportSkillCount = supportSkillCount,
-                SeriesSkillCount = seriesSkillCount,
-                EnemyTurnCount = enemyTurnCount,
-            }
-        );
-
-    /// <summary>Reports the win with the battle's figures, in the records of the repository's quest mode.</summary>
-    Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures);
+    );
 
     Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount);
 

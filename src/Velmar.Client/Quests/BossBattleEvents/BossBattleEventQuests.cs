@@ -8,6 +8,7 @@ using Velmar.Database.Event;
 using Velmar.Networks;
 using Velmar.Quests;
 using EventBattle = Velmar.Apis.Event.Type2.Battle;
+using QorvResultData = Velmar.Apis.Quest.Battle.QorvResultData;
 
 namespace Velmar.BossBattleEvent.Quest;
 
@@ -235,7 +236,7 @@ public sealed class BossBattleEventQuestSceneData
 public sealed class BossBattleEventQuestBattleRepository(
     IRequestFactory factory,
     BossBattleEventQuestSceneData bossBattleEventQuestSceneData
-) : BattleRepository(factory, QuestModes.BossBattleEventQuest)
+) : BattleRepository(factory)
 {
     /// <summary>For a battle or an auto-round that is resumed, which reads its scene data back before anything else.</summary>
     public BossBattleEventQuestBattleRepository(IRequestFactory factory)
@@ -243,30 +244,103 @@ public sealed class BossBattleEventQuestBattleRepository(
 
     public BossBattleEventQuestSceneData BossBattleEventQuestSceneData => bossBattleEventQuestSceneData;
 
-    public override SceneDefine AfterResultScene() => SceneDefine.BossBattleEventQuest;
+    /// <summary>Asks the quest screen for the auto-round's summary.</summary>
+    public override async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
+    {
+        var response = await request.Send(new EventBattle.BattleRetireRequest(turnCount));
+        ReportedEnd();
+        bossBattleEventQuestSceneData.IsShowAutoRoundResult = true;
+        return new(response);
+    }
 
-    public override object? AfterResultSceneData() => bossBattleEventQuestSceneData;
-
-    protected override void OnStart(int questId) => bossBattleEventQuestSceneData.IsShowAutoRoundResult = false;
-
-    protected override async Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
+    /// <summary>Counts the play, for a normal quest as for an EX one, and tells whether the event coins overflowed.</summary>
+    public override async Task<UnifiedBattleWinData> Win(
+        int questId,
+        UserDeck deck,
+        int maxDamage,
+        int turnCount,
+        QorvResultData? qorvData,
+        int extraSkillCount,
+        bool extraSkillFinishFlg,
+        int commandSkillCount,
+        bool commandSkillFinishFlg,
+        int supportSkillCount,
+        int seriesSkillCount,
+        int enemyTurnCount,
+        int[] arvHpList,
+        int[] arvMaxHpList
+    )
     {
         var coinsBefore = BossBattleEventUtility.GetUserEventCoin(bossBattleEventQuestSceneData.eventId);
         var gameCoinsBefore = CoinsHeld();
-        // The play is counted before the saved battle goes and an auto-round notes the round.
-        var (win, userData) = await SendWin(figures, () => bossBattleEventQuestSceneData.remainBattleCount--);
-        var eventWin = (EventBattle.BattleWinData)win;
-        return new(eventWin, userData, IsEventCoinOverflow(eventWin, coinsBefore))
+        var response = await request.Send(
+            new EventBattle.BattleWinRequest
+            {
+                ArvData = GetArvDic(deck, arvHpList, arvMaxHpList),
+                MaxDamage = maxDamage,
+                TurnCount = turnCount,
+                QorvData = qorvData,
+                ExtraSkillCount = extraSkillCount,
+                ExtraSkillFinishFlg = extraSkillFinishFlg,
+                CommandSkillCount = commandSkillCount,
+                CommandSkillFinishFlg = commandSkillFinishFlg,
+                SupportSkillCount = supportSkillCount,
+                SeriesSkillCount = seriesSkillCount,
+                EnemyTurnCount = enemyTurnCount,
+            }
+        );
+        bossBattleEventQuestSceneData.remainBattleCount--;
+        Reported(response.Action, response.UserData);
+        return new(response.Action, response.UserData, IsEventCoinOverflow(response.Action, coinsBefore))
         {
             CoinsHeldBefore = gameCoinsBefore,
         };
     }
 
-    public override async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
+    public override async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
     {
-        var retired = await base.Retire(questId, deck, turnCount);
-        bossBattleEventQuestSceneData.IsShowAutoRoundResult = true;
-        return retired;
+        var response = await request.Send(new EventBattle.BattleLoseRequest(turnCount));
+        ReportedEnd();
+        return new(response);
+    }
+
+    public override async Task<UnifiedBattleStartData> StartBattle(int questId, DeckData[] units, bool isAutoPlay)
+    {
+        (IsRetire, bossBattleEventQuestSceneData.IsShowAutoRoundResult) = (false, false);
+        return new(await request.Send(new EventBattle.BattleStartRequest(questId, units, isAutoPlay)));
+    }
+
+    public override SceneDefine AfterResultScene() => SceneDefine.BossBattleEventQuest;
+
+    public override object? AfterResultSceneData() => bossBattleEventQuestSceneData;
+
+    public override QuestType QuestType() => Quests.QuestType.BossBattleEventQuest;
+
+    public override string Serialize() =>
+        FieldJson.Write(
+            new SerializableEventQuestBattleRepositoryData
+            {
+                baseJson = base.Serialize(),
+                eventId = bossBattleEventQuestSceneData.eventId,
+                eventQuestType = (int)bossBattleEventQuestSceneData.eventQuestType,
+                eventQuestId = bossBattleEventQuestSceneData.eventQuestId,
+                isEventPassPurchased = bossBattleEventQuestSceneData.isEventPassPurchased,
+                pointBonusRate = bossBattleEventQuestSceneData.pointBonusRate,
+            }
+        );
+
+    /// <summary>A scene data of its own: a resumed battle knows no plays left and asks for no summary.</summary>
+    public override void Deserialize(string serializedData)
+    {
+        var saved = FieldJson.Read<SerializableEventQuestBattleRepositoryData>(serializedData) ?? new();
+        base.Deserialize(saved.baseJson);
+        bossBattleEventQuestSceneData = BossBattleEventQuestSceneData.Create(
+            saved.eventId,
+            saved.pointBonusRate,
+            saved.isEventPassPurchased,
+            saved.eventQuestType,
+            saved.eventQuestId
+        );
     }
 
     /// <summary>Whether the player's event coin grew by less than the win awarded, its holding being capped.</summary>
@@ -297,33 +371,6 @@ public sealed class BossBattleEventQuestBattleRepository(
             .Where(content => content.ContentCategory == (int)ContentCategory.Item && content.ContentId == coinItemId)
             .Sum(content => content.ContentQuantity);
         return coinsAfter - coinsBefore < awarded;
-    }
-
-    public override string Serialize() =>
-        FieldJson.Write(
-            new SerializableEventQuestBattleRepositoryData
-            {
-                baseJson = base.Serialize(),
-                eventId = bossBattleEventQuestSceneData.eventId,
-                eventQuestType = (int)bossBattleEventQuestSceneData.eventQuestType,
-                eventQuestId = bossBattleEventQuestSceneData.eventQuestId,
-                isEventPassPurchased = bossBattleEventQuestSceneData.isEventPassPurchased,
-                pointBonusRate = bossBattleEventQuestSceneData.pointBonusRate,
-            }
-        );
-
-    /// <summary>A scene data of its own: a resumed battle knows no plays left and asks for no summary.</summary>
-    public override void Deserialize(string serializedData)
-    {
-        var saved = FieldJson.Read<SerializableEventQuestBattleRepositoryData>(serializedData) ?? new();
-        base.Deserialize(saved.baseJson);
-        bossBattleEventQuestSceneData = BossBattleEventQuestSceneData.Create(
-            saved.eventId,
-            saved.pointBonusRate,
-            saved.isEventPassPurchased,
-            saved.eventQuestType,
-            saved.eventQuestId
-        );
     }
 
     /// <summary>The repository's part of the saved battle, its keys the field names in this order.</summary>

@@ -1,5 +1,9 @@
+using Velmar.Apis.BossBattle.Battle;
+using Velmar.Apis.CommonResponse;
 using Velmar.Battles;
 using Velmar.Networks;
+using DeckSlot = Velmar.Apis.Deck.DeckData;
+using QorvResultData = Velmar.Apis.Quest.Battle.QorvResultData;
 
 namespace Velmar.Quests.BossBattleQuest;
 
@@ -23,8 +27,7 @@ public sealed class BossBattleQuestDetailSceneData
 /// <summary>
 /// A boss battle's side of a battle: the way back to the same boss battle on its detail screen, whatever the outcome.
 /// </summary>
-public sealed class BossBattleQuestBattleRepository(IRequestFactory factory)
-    : BattleRepository(factory, QuestModes.BossBattle)
+public sealed class BossBattleQuestBattleRepository(IRequestFactory factory) : BattleRepository(factory)
 {
     int categoryId;
     int questId;
@@ -32,6 +35,67 @@ public sealed class BossBattleQuestBattleRepository(IRequestFactory factory)
     /// <summary>Where the result leads back to; the detail screen says so before it hands the repository on.</summary>
     public void SetBossBattleQuestDetailSceneData(int categoryId, int questId) =>
         (this.categoryId, this.questId) = (categoryId, questId);
+
+    public override async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
+    {
+        var response = await request.Send(new BattleRetireRequest(turnCount));
+        ReportedEnd();
+        return new(response);
+    }
+
+    /// <summary>
+    /// No mission of a boss battle judges support skills: their count goes as 0. The won flag stays unset: what follows
+    /// the result is the same either way.
+    /// </summary>
+    public override async Task<UnifiedBattleWinData> Win(
+        int questId,
+        UserDeck deck,
+        int maxDamage,
+        int turnCount,
+        QorvResultData? qorvData,
+        int extraSkillCount,
+        bool extraSkillFinishFlg,
+        int commandSkillCount,
+        bool commandSkillFinishFlg,
+        int supportSkillCount,
+        int seriesSkillCount,
+        int enemyTurnCount,
+        int[] arvHpList,
+        int[] arvMaxHpList
+    )
+    {
+        var coinsBefore = CoinsHeld();
+        var response = await request.Send(
+            new BattleWinRequest
+            {
+                ArvData = GetArvDic(deck, arvHpList, arvMaxHpList),
+                MaxDamage = maxDamage,
+                TurnCount = turnCount,
+                QorvData = qorvData,
+                ExtraSkillCount = extraSkillCount,
+                ExtraSkillFinishFlg = extraSkillFinishFlg,
+                CommandSkillCount = commandSkillCount,
+                CommandSkillFinishFlg = commandSkillFinishFlg,
+                SeriesSkillCount = seriesSkillCount,
+                EnemyTurnCount = enemyTurnCount,
+            }
+        );
+        Reported(response.Action, response.UserData);
+        return new(response.Action, response.UserData) { CoinsHeldBefore = coinsBefore };
+    }
+
+    public override async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
+    {
+        var response = await request.Send(new BattleLoseRequest(turnCount));
+        ReportedEnd();
+        return new(response);
+    }
+
+    public override async Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay)
+    {
+        IsRetire = false;
+        return new(await request.Send(new BattleStartRequest(questId, units, isAutoPlay)));
+    }
 
     public override SceneDefine AfterResultScene() => SceneDefine.BossBattleQuestDetail;
 
@@ -43,19 +107,7 @@ public sealed class BossBattleQuestBattleRepository(IRequestFactory factory)
         return data;
     }
 
-    /// <summary>A win is sent as in every mode, yet leaves the won flag unset: what follows is the same either way.</summary>
-    protected override async Task<UnifiedBattleWinData> Win(
-        Velmar.Apis.CommonResponse.UserDeck deck,
-        BattleWinFigures figures
-    )
-    {
-        var win = await base.Win(deck, figures);
-        isWin = false;
-        return win;
-    }
-
-    /// <summary>The detail is told of the boss battle before it hands the repository on.</summary>
-    protected override void OnStart(int questId) { }
+    public override QuestType QuestType() => Quests.QuestType.BossBattle;
 
     public override string Serialize() =>
         FieldJson.Write(

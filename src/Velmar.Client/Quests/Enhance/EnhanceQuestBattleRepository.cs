@@ -1,4 +1,6 @@
 using Stowmere;
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.EnhanceQuest.Battle;
 using Velmar.Auth;
 using Velmar.Battles;
 using Velmar.Dialogs;
@@ -7,6 +9,8 @@ using Velmar.Purchases;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Stamina;
+using DeckSlot = Velmar.Apis.Deck.DeckData;
+using QorvResultData = Velmar.Apis.Quest.Battle.QorvResultData;
 
 namespace Velmar.EnhanceQuests;
 
@@ -14,8 +18,7 @@ namespace Velmar.EnhanceQuests;
 /// The enhance quests' side of a battle: it leads back to the select screen on the same quest, and in place of stamina
 /// refills the category's battles of the day for stones.
 /// </summary>
-public sealed class EnhanceQuestBattleRepository(IRequestFactory factory)
-    : BattleRepository(factory, QuestModes.EnhanceQuest)
+public sealed class EnhanceQuestBattleRepository(IRequestFactory factory) : BattleRepository(factory)
 {
     /// <summary>The type of the quest, to show after the result.</summary>
     public int questType;
@@ -30,13 +33,69 @@ public sealed class EnhanceQuestBattleRepository(IRequestFactory factory)
 
     public int CategoryId => firstViewCategoryTabIndex;
 
+    /// <summary>Where the result leads back to; the select screen is told of the quest here, not by the start.</summary>
     public void SetQuestStageInfo(int typeId, int firstViewCategoryId, int firstViewQuestId) =>
         (questType, firstViewCategoryTabIndex, this.firstViewQuestId) = (typeId, firstViewCategoryId, firstViewQuestId);
 
-    public override SceneDefine AfterResultScene() => SceneDefine.EnhanceQuestSelect;
+    public override async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
+    {
+        var response = await request.Send(new BattleRetireRequest(turnCount));
+        ReportedEnd();
+        return new(response);
+    }
 
-    /// <summary>The select screen is told of the quest by <see cref="SetQuestStageInfo"/>, not by the start.</summary>
-    protected override void OnStart(int questId) { }
+    /// <summary>No mission of an enhance quest judges support skills: their count goes as 0.</summary>
+    public override async Task<UnifiedBattleWinData> Win(
+        int questId,
+        UserDeck deck,
+        int maxDamage,
+        int turnCount,
+        QorvResultData? qorvData,
+        int extraSkillCount,
+        bool extraSkillFinishFlg,
+        int commandSkillCount,
+        bool commandSkillFinishFlg,
+        int supportSkillCount,
+        int seriesSkillCount,
+        int enemyTurnCount,
+        int[] arvHpList,
+        int[] arvMaxHpList
+    )
+    {
+        var coinsBefore = CoinsHeld();
+        var response = await request.Send(
+            new BattleWinRequest
+            {
+                ArvData = GetArvDic(deck, arvHpList, arvMaxHpList),
+                MaxDamage = maxDamage,
+                TurnCount = turnCount,
+                QorvData = qorvData,
+                ExtraSkillCount = extraSkillCount,
+                ExtraSkillFinishFlg = extraSkillFinishFlg,
+                CommandSkillCount = commandSkillCount,
+                CommandSkillFinishFlg = commandSkillFinishFlg,
+                SeriesSkillCount = seriesSkillCount,
+                EnemyTurnCount = enemyTurnCount,
+            }
+        );
+        Reported(response.Action, response.UserData);
+        return new(response.Action, response.UserData) { CoinsHeldBefore = coinsBefore };
+    }
+
+    public override async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
+    {
+        var response = await request.Send(new BattleLoseRequest(turnCount));
+        ReportedEnd();
+        return new(response);
+    }
+
+    public override async Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay)
+    {
+        IsRetire = false;
+        return new(await request.Send(new BattleStartRequest(questId, units, isAutoPlay)));
+    }
+
+    public override SceneDefine AfterResultScene() => SceneDefine.EnhanceQuestSelect;
 
     public override object? AfterResultSceneData()
     {
@@ -44,6 +103,8 @@ public sealed class EnhanceQuestBattleRepository(IRequestFactory factory)
         data.IsShowAutoRoundResult = IsRetire;
         return data;
     }
+
+    public override QuestType QuestType() => Quests.QuestType.EnhanceQuest;
 
     /// <summary>The refill of the category's battles; none comes back when nothing was bought.</summary>
     public override async Task<ConsumeBattlePointData[]?> ShowBattlePointCureDialog(IAssetManager assetManager)
@@ -68,6 +129,28 @@ public sealed class EnhanceQuestBattleRepository(IRequestFactory factory)
             return null;
         }
         return await ShowCureChallengeDialog();
+    }
+
+    public override string Serialize() =>
+        FieldJson.Write(
+            new SerializableEnhanceQuestBattleRepositoryData
+            {
+                baseJson = base.Serialize(),
+                type = questType,
+                firstViewCategoryTabIndex = firstViewCategoryTabIndex,
+                firstViewQuestId = firstViewQuestId,
+            }
+        );
+
+    public override void Deserialize(string serializedData)
+    {
+        var saved = FieldJson.Read<SerializableEnhanceQuestBattleRepositoryData>(serializedData) ?? new();
+        base.Deserialize(saved.baseJson);
+        (questType, firstViewCategoryTabIndex, firstViewQuestId) = (
+            saved.type,
+            saved.firstViewCategoryTabIndex,
+            saved.firstViewQuestId
+        );
     }
 
     /// <summary>Ends once the shortage has closed and, when its shop button closed it, the shop has opened.</summary>
@@ -178,28 +261,6 @@ public sealed class EnhanceQuestBattleRepository(IRequestFactory factory)
                 )
             )
         );
-
-    public override string Serialize() =>
-        FieldJson.Write(
-            new SerializableEnhanceQuestBattleRepositoryData
-            {
-                baseJson = base.Serialize(),
-                type = questType,
-                firstViewCategoryTabIndex = firstViewCategoryTabIndex,
-                firstViewQuestId = firstViewQuestId,
-            }
-        );
-
-    public override void Deserialize(string serializedData)
-    {
-        var saved = FieldJson.Read<SerializableEnhanceQuestBattleRepositoryData>(serializedData) ?? new();
-        base.Deserialize(saved.baseJson);
-        (questType, firstViewCategoryTabIndex, firstViewQuestId) = (
-            saved.type,
-            saved.firstViewCategoryTabIndex,
-            saved.firstViewQuestId
-        );
-    }
 
     /// <summary>The repository's part of the saved battle, its keys the field names.</summary>
     public sealed class SerializableEnhanceQuestBattleRepositoryData

@@ -1,8 +1,8 @@
 using Stowmere;
 using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
 using Velmar.Networks;
-using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
@@ -14,20 +14,34 @@ namespace Velmar.Stories;
 /// </summary>
 public sealed class EmptyBattleRepository(IRequestFactory requestFactory) : BattleRepository(requestFactory)
 {
+    public override Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount) =>
+        Task.FromResult<UnifiedBattleRetireData>(null!);
+
+    public override Task<UnifiedBattleWinData> Win(
+        int questId,
+        UserDeck deck,
+        int maxDamage,
+        int turnCount,
+        QorvResultData? qorvData,
+        int extraSkillCount,
+        bool extraSkillFinishFlg,
+        int commandSkillCount,
+        bool commandSkillFinishFlg,
+        int supportSkillCount,
+        int seriesSkillCount,
+        int enemyTurnCount,
+        int[] arvHpList,
+        int[] arvMaxHpList
+    ) => Task.FromResult<UnifiedBattleWinData>(null!);
+
+    public override Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount) =>
+        Task.FromResult<UnifiedBattleLoseData>(null!);
+
     public override Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay)
     {
         IsRetire = false;
         return Task.FromResult<UnifiedBattleStartData>(null!);
     }
-
-    protected override Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures) =>
-        Task.FromResult<UnifiedBattleWinData>(null!);
-
-    public override Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount) =>
-        Task.FromResult<UnifiedBattleLoseData>(null!);
-
-    public override Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount) =>
-        Task.FromResult<UnifiedBattleRetireData>(null!);
 
     /// <summary>A story battle costs nothing, so there is nothing to restore.</summary>
     public override Task<ConsumeBattlePointData[]?> ShowBattlePointCureDialog(IAssetManager assetManager) =>

@@ -5,7 +5,6 @@ using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Networks;
-using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
@@ -20,8 +19,23 @@ public sealed class TutorialBattleRepository(IRequestFactory requestFactory) : B
     public override Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount) =>
         Task.FromResult<UnifiedBattleRetireData>(null!);
 
-    protected override Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures) =>
-        Task.FromResult(CreateWinData(TutorialManager.Instance.GetTutorialBattleResultData(), deck));
+    /// <summary>Of the figures only the deck is read: its pilots are the ones the result shows.</summary>
+    public override Task<UnifiedBattleWinData> Win(
+        int questId,
+        UserDeck deck,
+        int maxDamage,
+        int turnCount,
+        QorvResultData? qorvData,
+        int extraSkillCount,
+        bool extraSkillFinishFlg,
+        int commandSkillCount,
+        bool commandSkillFinishFlg,
+        int supportSkillCount,
+        int seriesSkillCount,
+        int enemyTurnCount,
+        int[] arvHpList,
+        int[] arvMaxHpList
+    ) => Task.FromResult(CreateWinData(TutorialManager.Instance.GetTutorialBattleResultData(), deck));
 
     /// <summary>Nothing is sent; the tutorial hears of the defeat, to fight the battle again.</summary>
     public override Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)

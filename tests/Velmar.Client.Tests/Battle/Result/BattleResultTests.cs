@@ -206,8 +206,20 @@ public sealed class BattleResultTests
         var repository = new BattleResultSceneData.EditorBattleResultRepository(data);
 
         var result = await repository.Win(
+            101,
             new Velmar.Apis.CommonResponse.UserDeck(),
-            new Velmar.Quests.BattleWinFigures()
+            0,
+            1,
+            null,
+            0,
+            false,
+            0,
+            false,
+            0,
+            0,
+            0,
+            [],
+            []
         );
 
         Assert.Equal(120, result.GetGameCoin);

@@ -187,6 +187,73 @@ public sealed class BattleRepositoryTests
         );
     }
 
+    /// <summary>
+    /// Each quest kind's repository speaks on its own paths: its start names the quest under the kind's key with the
+    /// deck and the auto-play, its win carries the battle's figures (the support skills only where the kind's missions
+    /// count them), and a loss or a retirement only its turns.
+    /// </summary>
+    public static TheoryData<string, string, string, int> Kinds =>
+        new()
+        {
+            { "main quest", "quest/battle", "quest_id", 2 },
+            { "enhance quest", "enhance_quest/battle", "quest_id", 0 },
+            { "boss battle", "boss_battle/battle", "boss_battle_id", 0 },
+            { "event quest", "event/type2/battle", "quest_id", 2 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public async Task Each_quest_kind_speaks_on_its_own_paths(string kind, string root, string questKey, int support)
+    {
+        using var game = TestContent.StartGame();
+        var server = new FakeServer(
+            (path, _) => path.EndsWith("/start") || path.EndsWith("/win") ? throw new Sent() : null
+        );
+        IBattleRepository repository = kind switch
+        {
+            "main quest" => new BattleRepository(server),
+            "enhance quest" => new EnhanceQuests.EnhanceQuestBattleRepository(server),
+            "boss battle" => new Velmar.Quests.BossBattleQuest.BossBattleQuestBattleRepository(server),
+            _ => new BossBattleEvent.Quest.BossBattleEventQuestBattleRepository(server),
+        };
+        var deck = new UserDeck();
+        deck.SetSlots([new(11, 1)]);
+
+        await Assert.ThrowsAsync<Sent>(() => repository.StartBattle(101, [new(11, 1)], isAutoPlay: true));
+        await Assert.ThrowsAsync<Sent>(() =>
+            repository.Win(101, deck, 900, 4, null, 1, true, 3, false, 2, 6, 5, [80], [100])
+        );
+        await repository.Lose(101, deck, 7);
+        await repository.Retire(101, deck, 8);
+
+        Assert.Equal([$"{root}/start", $"{root}/win", $"{root}/lose", $"{root}/retire"], server.Paths);
+        using var start = System.Text.Json.JsonDocument.Parse(server.Sent[0].Body);
+        Assert.Equal(101, start.RootElement.GetProperty(questKey).GetInt32());
+        Assert.True(start.RootElement.GetProperty("auto_play_flg").GetBoolean());
+        Assert.Equal(11, start.RootElement.GetProperty("unit_data")[0].GetProperty("arv_unique_id").GetInt64());
+        using var win = System.Text.Json.JsonDocument.Parse(server.Sent[1].Body);
+        Assert.Equal(
+            [900, 4, 1, 3, support, 6, 5, 80, 100],
+            new[]
+            {
+                "max_damage",
+                "turn_count",
+                "extra_skill_count",
+                "command_skill_count",
+                "support_skill_count",
+                "series_skill_count",
+                "enemy_turn_count",
+            }
+                .Select(key => win.RootElement.GetProperty(key).GetInt32())
+                .Concat(
+                    new[] { "hp", "max_hp" }.Select(key =>
+                        win.RootElement.GetProperty("arv_data").GetProperty("11").GetProperty(key).GetInt32()
+                    )
+                )
+        );
+        Assert.Equal(["{\"turn_count\":7}", "{\"turn_count\":8}"], server.Sent.Skip(2).Select(sent => sent.Body));
+    }
+
     sealed class Repository() : BattleRepository(FakeServer.Offline())
     {
         public static Dictionary<long, BattleArvData> ArvDic(UserDeck deck, int[] hp, int[] maxHp) =>

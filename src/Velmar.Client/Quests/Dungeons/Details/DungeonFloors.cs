@@ -455,7 +455,7 @@ public sealed class DungeonFloorRepository(IRequestFactory factory, DungeonData 
 public sealed class DungeonFloorBattleRepository(
     IRequestFactory factory,
     IDungeonTopRepository? dungeonTopRepository = null
-) : BattleRepository(factory, QuestModes.DungeonFloor)
+) : BattleRepository(factory)
 {
     public enum FailedCountResetConfirmationDialogResult
     {
@@ -472,11 +472,54 @@ public sealed class DungeonFloorBattleRepository(
 
     public int floorNo;
 
-    public override SceneDefine AfterResultScene() => SceneDefine.DungeonDetail;
+    /// <summary>Reported exactly as a loss, by the same empty body.</summary>
+    public override async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
+    {
+        var response = await request.SendEmpty<DungeonBattleLoseResponse>(DungeonBattleLoseRequest.ApiPath);
+        BattleRestore.ClearSaveData();
+        return new(response);
+    }
 
-    public override object? AfterResultSceneData() => null;
+    /// <summary>
+    /// The Arvs' HP is reported, with a check of it; the quest, the big enemy, the skills and the enemy's turns are
+    /// not: a floor has no missions to judge.
+    /// </summary>
+    public override async Task<UnifiedBattleWinData> Win(
+        int questId,
+        UserDeck deck,
+        int maxDamage,
+        int turnCount,
+        Apis.Quest.Battle.QorvResultData? qorvData,
+        int extraSkillCount,
+        bool extraSkillFinishFlg,
+        int commandSkillCount,
+        bool commandSkillFinishFlg,
+        int supportSkillCount,
+        int seriesSkillCount,
+        int enemyTurnCount,
+        int[] arvHpList,
+        int[] arvMaxHpList
+    )
+    {
+        var arvData = GetArvDic(deck, arvHpList, arvMaxHpList);
+        var check = CreateCheck(arvData, maxDamage, turnCount);
+        var response = await request.Send(new DungeonBattleWinRequest(arvData, check));
+        BattleRestore.ClearSaveData();
+        return new(response.Action!, response.UserData, deck);
+    }
 
-    /// <summary>A dungeon battle never runs as an auto-round.</summary>
+    /// <summary>The endpoint takes an empty body; the day's failures come back with the dungeon's next state.</summary>
+    public override async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
+    {
+        var response = await request.SendEmpty<DungeonBattleLoseResponse>(DungeonBattleLoseRequest.ApiPath);
+        BattleRestore.ClearSaveData();
+        return new(response);
+    }
+
+    /// <summary>
+    /// A dungeon battle never runs as an auto-round. The floor is the one the server's dungeon state names, so neither
+    /// the quest nor the auto-play is sent.
+    /// </summary>
     public override async Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay)
     {
         IsRetire = false;
@@ -488,16 +531,12 @@ public sealed class DungeonFloorBattleRepository(
         return new(await request.Send(new DungeonBattleStartRequest()));
     }
 
-    /// <summary>Slot by slot as the list holds them, numbered from 1; the server takes a slot left out as empty.</summary>
-    public Task SaveDeck(DeckSlot[] units) =>
-        request.Send(
-            new DungeonDeckEditRequest(
-                units.Select((unit, index) => (unit, index)).ToDictionary(slot => slot.index + 1, slot => slot.unit)
-            )
-        );
+    public override SceneDefine AfterResultScene() => SceneDefine.DungeonDetail;
 
-    /// <summary>The dungeon deck kept on this device; never the player's quest decks.</summary>
-    public override UserDeck? GetBattleDeck() => new DungeonBattleDeckSaveData(SaveData.Instance).GetUserDeck();
+    /// <summary>None: the floors' screen fetches the dungeon's state itself.</summary>
+    public override object? AfterResultSceneData() => null;
+
+    public override QuestType QuestType() => Quests.QuestType.DungeonFloor;
 
     public override void ShowRetireDialog(BattleLocator locator)
     {
@@ -511,51 +550,8 @@ public sealed class DungeonFloorBattleRepository(
         Scope.Current.Start(() => TwoButtonDialogPresenter.Queue(confirmation));
     }
 
-    /// <summary>The Arvs' HP is reported, with a check of it: a floor has no missions to judge.</summary>
-    protected override async Task<UnifiedBattleWinData> Win(UserDeck deck, BattleWinFigures figures)
-    {
-        var check = CreateCheck(figures.ArvData, figures.MaxDamage, figures.TurnCount);
-        var response = await request.Send(new DungeonBattleWinRequest(figures.ArvData, check));
-        BattleRestore.ClearSaveData();
-        return new(response.Action!, response.UserData, deck);
-    }
-
-    /// <summary>
-    /// A digest of the figures of a win under a fresh nonce: the Arvs by unique id with their HP and maximum HP, the
-    /// maximum damage and the turn count, by which the server can tell a report that was changed on its way.
-    /// </summary>
-    static DungeonCheatCheck CreateCheck(
-        Dictionary<long, Apis.Quest.Battle.BattleArvData> arvData,
-        int maxDamage,
-        int turnCount
-    )
-    {
-        var nonce = Guid.NewGuid().ToString("N");
-        var arvs = string.Join(
-            ",",
-            arvData.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}:{pair.Value.Hp}:{pair.Value.MaxHp}")
-        );
-        var figures = System.Text.Encoding.UTF8.GetBytes($"{nonce}|{arvs}|{maxDamage}|{turnCount}");
-        var digest = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(figures));
-        return new(nonce, digest, CheckVersion);
-    }
-
-    const int CheckVersion = 1;
-
-    /// <summary>The endpoint takes an empty body, for a loss as for a retirement.</summary>
-    public override async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
-    {
-        var response = await request.SendEmpty<DungeonBattleLoseResponse>(DungeonBattleLoseRequest.ApiPath);
-        BattleRestore.ClearSaveData();
-        return new(response);
-    }
-
-    public override async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
-    {
-        var response = await request.SendEmpty<DungeonBattleLoseResponse>(DungeonBattleLoseRequest.ApiPath);
-        BattleRestore.ClearSaveData();
-        return new(response);
-    }
+    /// <summary>The dungeon deck kept on this device; never the player's quest decks.</summary>
+    public override UserDeck? GetBattleDeck() => new DungeonBattleDeckSaveData(SaveData.Instance).GetUserDeck();
 
     /// <summary>
     /// Buys back the day's challenges: refused once bought today, led to the shop without the stones, and asked again
@@ -583,6 +579,23 @@ public sealed class DungeonFloorBattleRepository(
         var reset = await DungeonTopRepository.ResetFailedCount();
         await ShowFailureCountResetDialog();
         return GetNewBattlePointData(reset);
+    }
+
+    public override string Serialize() =>
+        FieldJson.Write(
+            new SerializedDungeonFloorBattleRepositoryData
+            {
+                baseJson = base.Serialize(),
+                dungeonId = dungeonId,
+                floorNo = floorNo,
+            }
+        );
+
+    public override void Deserialize(string serializedData)
+    {
+        var saved = FieldJson.Read<SerializedDungeonFloorBattleRepositoryData>(serializedData) ?? new();
+        base.Deserialize(saved.baseJson);
+        (dungeonId, floorNo) = (saved.dungeonId, saved.floorNo);
     }
 
     /// <inheritdoc cref="DungeonFloorRepository.IsPossibleToReset"/>
@@ -662,22 +675,35 @@ public sealed class DungeonFloorBattleRepository(
         await closed;
     }
 
-    public override string Serialize() =>
-        FieldJson.Write(
-            new SerializedDungeonFloorBattleRepositoryData
-            {
-                baseJson = base.Serialize(),
-                dungeonId = dungeonId,
-                floorNo = floorNo,
-            }
+    /// <summary>Slot by slot as the list holds them, numbered from 1; the server takes a slot left out as empty.</summary>
+    public Task SaveDeck(DeckSlot[] units) =>
+        request.Send(
+            new DungeonDeckEditRequest(
+                units.Select((unit, index) => (unit, index)).ToDictionary(slot => slot.index + 1, slot => slot.unit)
+            )
         );
 
-    public override void Deserialize(string serializedData)
+    /// <summary>
+    /// A digest of the figures of a win under a fresh nonce: the Arvs by unique id with their HP and maximum HP, the
+    /// maximum damage and the turn count, by which the server can tell a report that was changed on its way.
+    /// </summary>
+    static DungeonCheatCheck CreateCheck(
+        Dictionary<long, Apis.Quest.Battle.BattleArvData> arvData,
+        int maxDamage,
+        int turnCount
+    )
     {
-        var saved = FieldJson.Read<SerializedDungeonFloorBattleRepositoryData>(serializedData) ?? new();
-        base.Deserialize(saved.baseJson);
-        (dungeonId, floorNo) = (saved.dungeonId, saved.floorNo);
+        var nonce = Guid.NewGuid().ToString("N");
+        var arvs = string.Join(
+            ",",
+            arvData.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}:{pair.Value.Hp}:{pair.Value.MaxHp}")
+        );
+        var figures = System.Text.Encoding.UTF8.GetBytes($"{nonce}|{arvs}|{maxDamage}|{turnCount}");
+        var digest = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(figures));
+        return new(nonce, digest, CheckVersion);
     }
+
+    const int CheckVersion = 1;
 
     static int Define(string key) => DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Value.ToInt();
 
