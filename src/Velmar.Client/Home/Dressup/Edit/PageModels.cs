@@ -11,10 +11,15 @@ namespace Velmar.DressupEdit;
 [ReadOnlyViews]
 public sealed partial class SceneCardEditModel : EditContentModelBase
 {
+    public IconListModel SceneCardListModel { get; }
+    public SortAndFilterPanelModel SceneCardSortAndFilterPanelModel { get; } = new();
+
     readonly ReactiveProperty<SceneCardIconData?> configuredSceneCardIconData = new();
     readonly ReactiveProperty<SceneCardIconData?> selectedSceneCardIconData = new();
     readonly CompositeDisposable disposable = [];
-    readonly Func<SceneCardIconData, Task<bool>> showPreview;
+
+    /// <summary>Shows a card full size; true when the player takes it.</summary>
+    public Func<SceneCardIconData, Task<bool>> ShowPreview { get; }
 
     public enum TabType
     {
@@ -30,12 +35,9 @@ public sealed partial class SceneCardEditModel : EditContentModelBase
     )
         : base(beforeDressupData, afterDressupData, unitListRepository, Enum.GetValues<TabType>().Length)
     {
-        this.showPreview = showPreview;
+        ShowPreview = showPreview;
         SceneCardListModel = new(unitListRepository.SceneCardIconRepository);
     }
-
-    public IconListModel SceneCardListModel { get; }
-    public SortAndFilterPanelModel SceneCardSortAndFilterPanelModel { get; } = new();
 
     public override async Task Prepare(IAssetManager assetManager)
     {
@@ -56,9 +58,6 @@ public sealed partial class SceneCardEditModel : EditContentModelBase
         await PrepareSceneCardList();
         Update();
     }
-
-    /// <summary>Shows a card full size; true when the player takes it.</summary>
-    public Func<SceneCardIconData, Task<bool>> ShowPreview => showPreview;
 
     public Task PrepareSceneCardList()
     {
