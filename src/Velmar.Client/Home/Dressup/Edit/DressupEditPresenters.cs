@@ -11,8 +11,9 @@ namespace Velmar.DressupEdit;
 /// </summary>
 public sealed class DressupEditIconScrollItemPresenter : IconScrollItemPresenter
 {
-    readonly CompositeDisposable links = [];
     readonly RectNode configured;
+    DressupEditIconScrollItemModel? row;
+    readonly CompositeDisposable links = [];
 
     /// <summary>The mark goes under an icon, and to the right of a tune's name, clear of its button.</summary>
     /// <param name="fillsCell">Draws the icon and its mark as large as a cell larger than an icon allows.</param>
@@ -46,16 +47,16 @@ public sealed class DressupEditIconScrollItemPresenter : IconScrollItemPresenter
     public override void UpdateContent(ScrollItemModelBase model)
     {
         base.UpdateContent(model);
+        row = model as DressupEditIconScrollItemModel;
         links.Clear();
-        if (model is DressupEditIconScrollItemModel row)
-            row.IsViewConfigured.Subscribe(SetViewConfigured).AddTo(links);
+        row?.IsViewConfigured.Subscribe(SetViewConfigured).AddTo(links);
     }
 
     /// <summary>The stored tune cannot be sampled from its own row.</summary>
     public void SetViewConfigured(bool isConfigured)
     {
         configured.IsActive = isConfigured;
-        if (IconPresenter is BgmIconPresenter { Model: { } tune })
+        if (row?.IconModel is BgmIconModel tune)
             tune.SetPreviewButtonEnabled(!isConfigured);
     }
 
