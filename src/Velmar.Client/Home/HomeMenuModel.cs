@@ -36,7 +36,7 @@ public sealed partial class HomeMenuModel
 
     public CampaignBadgeModel UnitCampaignBadgeModel { get; }
 
-    IAssetManager assetManager;
+    IAssetManager assetManager = null!;
 
     public HomeMenuModel(
         IHomeRepository homeRepository,
@@ -50,7 +50,6 @@ public sealed partial class HomeMenuModel
         (this.homeRepository, this.infoRepository) = (homeRepository, infoRepository);
         ShopCountBadgeModel = new(0);
         PresentBoxModel = new(presentBoxRepository, assetManager);
-        this.assetManager = assetManager;
         isOnSale = new(false);
         QuestCampaignBadgeModel = new(CampaignType.Quest, new());
         UnitCampaignBadgeModel = new(CampaignType.UnitGrowing, new());

@@ -81,14 +81,30 @@ public sealed class DressupListTests : PackServingTests
     /// another tune ends it at once and takes its place. The screen's music comes back when the last one ends.
     /// </summary>
     [Theory]
-    [InlineData(10, 6.2f, "")]
-    [InlineData(11, 6.2f, "Bgm_M011")]
+    [InlineData(10, 6.2f, "", 1f)]
+    [InlineData(11, 6.2f, "Bgm_M011", 1f)]
     [InlineData(11, 12.2f, "")]
+    // The five seconds are the player's, however slowly the game runs; the fade's pause is the game's.
+    [InlineData(10, 8f, "", 0.5f)]
     public void A_sample_is_not_started_again_by_its_own_press_and_gives_way_to_another_tune(
         int pressedAfterFiveSeconds,
         float seconds,
-        string sampling
+        string sampling,
+        float timeScale = 1
     )
+    {
+        Time.Scale = timeScale;
+        try
+        {
+            Sample(pressedAfterFiveSeconds, seconds, sampling);
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
+    }
+
+    void Sample(int pressedAfterFiveSeconds, float seconds, string sampling)
     {
         var sounds = SoundManager.Instance;
         var tune = AudioClip.Encode(new float[20 * AudioClip.SampleRate], channels: 1);

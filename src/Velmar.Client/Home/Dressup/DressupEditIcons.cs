@@ -2,6 +2,7 @@ using Velmar.Apis.Home;
 using Velmar.Apis.Home.Favorite;
 using Velmar.Database;
 using Velmar.Units;
+using Velmar.Units.OptionEffect;
 
 namespace Velmar.DressupEdit;
 
@@ -81,21 +82,48 @@ public sealed class DressupEditBgmIconFactory(bool isIconSmall) : DressupEditIco
 public sealed class DressupEditArvIconFactory(bool isIconSmall) : DressupEditIconFactoryBase<ArvIconData>
 {
     readonly ArvParameterFactory arvParameterFactory = new();
+    readonly CommandSkillDataFactory commandSkillDataFactory = new();
+    readonly OptionEffectDataFactory optionEffectDataFactory = new(isArv: true);
 
     public override void Refresh()
     {
         icons.Clear();
+        var tables = DatabaseManager.Instance;
         foreach (var entry in iconDatas)
         {
-            var row = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(entry.ContentId);
-            icons[row.ArvId] = new(
-                arvParameterFactory.CreateGrown(
-                    row.ArvId,
-                    new(OverLimitLevel: 1, LinkSystemLevel: 1, AwakeningLevel: 1, CreatedAt: entry.CreatedAt)
-                ),
-                row.ArvId,
-                isSmallSize: isIconSmall
+            var row = tables.ArvParamMasterTable.FindByArvId(entry.ContentId);
+            var (normal, extra, active1, active2) = (
+                commandSkillDataFactory.Create(row.NormalSkillId),
+                commandSkillDataFactory.Create(row.ExtraSkillId),
+                commandSkillDataFactory.Create(row.ActiveSkillId_1),
+                commandSkillDataFactory.Create(row.ActiveSkillId_2)
             );
+            var passives = tables.PassiveSkillMasterTable;
+            var maxLevel = tables.ArvOverlimitMasterTable.FindByRarityAndOverlimitLevel((row.Rarity, 1)).MaxLevel;
+            var effects = Enumerable.Range(0, 4).Select(_ => optionEffectDataFactory.Create(0)).ToArray();
+            var parameter = arvParameterFactory.Create(
+                level: 1,
+                row,
+                normal,
+                extra,
+                active1,
+                active2,
+                passives.FindByPassiveSkillIdAndLevel((row.PassiveSkillId_1, 1)),
+                passives.FindByPassiveSkillIdAndLevel((row.PassiveSkillId_2, 1)),
+                passives.FindByPassiveSkillIdAndLevel((row.LinkSystemSkill_1, 1)),
+                passives.FindByPassiveSkillIdAndLevel((row.LinkSystemSkill_2, 1)),
+                passives.FindByPassiveSkillIdAndLevel((row.LinkSystemSkill_3, 1)),
+                awakeningLevel: 1,
+                overLimitLevel: 1,
+                maxLevel,
+                linkSystemLevel: 1,
+                effects[0],
+                effects[1],
+                effects[2],
+                effects[3],
+                entry.CreatedAt
+            );
+            icons[row.ArvId] = new(parameter, row.ArvId, isSmallSize: isIconSmall);
         }
     }
 
@@ -135,24 +163,22 @@ public sealed class DressupEditSceneCardIconFactory(bool isIconSmall) : DressupE
     const int PlaceholderBonusType = 100;
     const int PlaceholderSkillId = 1;
 
-    readonly ScenecardParameterFactory parameters = new();
-    readonly ScenecardBonusParameterFactory bonuses = new();
-    readonly PassiveSkillParameterFactory skills = new();
-
     public override void Refresh()
     {
         icons.Clear();
+        var tables = DatabaseManager.Instance;
         foreach (var entry in iconDatas)
         {
-            var row = DatabaseManager.Instance.ScenecardParamMasterTable.FindByScenecardId(entry.ContentId);
+            var row = tables.ScenecardParamMasterTable.FindByScenecardId(entry.ContentId);
+            var maxLevel = tables.ScenecardRarityMasterTable.FindByRarity(row.Rarity).MaxLevel;
             // The icon shows none of the card's values: one bonus and one skill stand for all of them.
-            var bonus = bonuses.Create(
+            var bonus = new ScenecardBonusParameterFactory().Create(
                 PlaceholderBonusType,
                 ParameterCalculation.GetCurrentLevelScenecardParameter(1, 0, 0, isMainParameter: false)
             );
-            var skill = skills.Create(PlaceholderSkillId, 1, 0);
+            var skill = new PassiveSkillParameterFactory().Create(PlaceholderSkillId, 1, 0);
             icons[row.ScenecardId] = new(
-                parameters.Create(
+                new ScenecardParameterFactory().Create(
                     row.ScenecardId,
                     level: 1,
                     [bonus, bonus, bonus, bonus, bonus],
@@ -160,7 +186,8 @@ public sealed class DressupEditSceneCardIconFactory(bool isIconSmall) : DressupE
                     uniqueId: row.ScenecardId,
                     equippedCharacterId: 0,
                     evaluationRank: 0,
-                    UnitSource.ParseObtained(entry.CreatedAt)
+                    UnitSource.ParseObtained(entry.CreatedAt),
+                    maxLevel
                 ),
                 row.ScenecardId,
                 isLock: false,
@@ -179,18 +206,22 @@ public sealed class DressupEditSceneCardIconFactory(bool isIconSmall) : DressupE
 public sealed class BackGroundIconModel(BackGroundIconData? data)
     : IconModelBase(data ?? new BackGroundIconData(0, "", "", null))
 {
-    public BackGroundIconData? BackGroundIconData { get; } = data;
+    readonly ReactiveProperty<BackGroundIconData?> backGroundIconData = new(data);
+
+    public ReadOnlyReactiveProperty<BackGroundIconData?> BackGroundIconData => backGroundIconData;
 }
 
 /// <summary>A tune, with a button that plays a few seconds of it.</summary>
 public sealed class BgmIconModel(BgmIconData? data) : IconModelBase(data ?? new BgmIconData(0, "", null))
 {
+    readonly ReactiveProperty<BgmIconData?> bgmIconData = new(data);
+    readonly ReactiveProperty<string> name = new(data?.Name ?? "");
     readonly ReactiveProperty<bool> isPreviewButtonEnabled = new(true);
     readonly Subject<BgmIconData> onPreviewButtonClick = new();
 
-    public BgmIconData? BgmIconData { get; } = data;
+    public ReadOnlyReactiveProperty<BgmIconData?> BgmIconData => bgmIconData;
 
-    public string Name => BgmIconData?.Name ?? "";
+    public ReadOnlyReactiveProperty<string> Name => name;
 
     public ReadOnlyReactiveProperty<bool> IsPreviewButtonEnabled => isPreviewButtonEnabled;
 
@@ -198,8 +229,8 @@ public sealed class BgmIconModel(BgmIconData? data) : IconModelBase(data ?? new 
 
     public void ClickPreviewButton()
     {
-        if (BgmIconData is { } data)
-            onPreviewButtonClick.OnNext(data);
+        if (bgmIconData.Value is { } tune)
+            onPreviewButtonClick.OnNext(tune);
     }
 
     public void SetPreviewButtonEnabled(bool isEnabled) => isPreviewButtonEnabled.Value = isEnabled;
@@ -233,26 +264,31 @@ public sealed class DressupEditBgmIconListModel(IIconRepository repository) : Ic
 /// <summary>The five lists of the editor, over the favourites that the server offers.</summary>
 public sealed class DressupEditUnitListRepository
 {
-    readonly DressupEditArvIconFactory arvIconFactory = new(false);
-    readonly DressupEditPilotIconFactory pilotIconFactory = new(false);
-    readonly DressupEditSceneCardIconFactory sceneCardIconFactory = new(false);
-    readonly DressupEditBackgroundIconFactory backgroundIconFactory = new(false);
-    readonly DressupEditBgmIconFactory bgmIconFactory = new(false);
+    public IconRepository ArvIconRepository { get; }
+    public IconRepository PilotIconRepository { get; }
+    public IconRepository BackgroundIconRepository { get; }
+    public IconRepository BgmIconRepository { get; }
+    public IconRepository SceneCardIconRepository { get; }
+
+    readonly DressupEditArvIconFactory arvIconFactory;
+    readonly DressupEditPilotIconFactory pilotIconFactory;
+    readonly DressupEditSceneCardIconFactory sceneCardIconFactory;
+    readonly DressupEditBackgroundIconFactory backgroundIconFactory;
+    readonly DressupEditBgmIconFactory bgmIconFactory;
 
     public DressupEditUnitListRepository()
     {
-        ArvIconRepository = new IconRepository(arvIconFactory);
-        PilotIconRepository = new IconRepository(pilotIconFactory);
-        BackgroundIconRepository = new IconRepository(backgroundIconFactory);
-        BgmIconRepository = new IconRepository(bgmIconFactory);
-        SceneCardIconRepository = new IconRepository(sceneCardIconFactory);
+        arvIconFactory = new(false);
+        pilotIconFactory = new(false);
+        sceneCardIconFactory = new(false);
+        backgroundIconFactory = new(false);
+        bgmIconFactory = new(false);
+        ArvIconRepository = new(arvIconFactory);
+        PilotIconRepository = new(pilotIconFactory);
+        BackgroundIconRepository = new(backgroundIconFactory);
+        BgmIconRepository = new(bgmIconFactory);
+        SceneCardIconRepository = new(sceneCardIconFactory);
     }
-
-    public IIconRepository ArvIconRepository { get; }
-    public IIconRepository PilotIconRepository { get; }
-    public IIconRepository BackgroundIconRepository { get; }
-    public IIconRepository BgmIconRepository { get; }
-    public IIconRepository SceneCardIconRepository { get; }
 
     public void SetFavoriteListData(HomeFavoriteListData data)
     {

@@ -11,6 +11,16 @@ namespace Velmar.DressupEdit;
 [ReadOnlyViews]
 public sealed partial class ArvPilotEditModel : EditContentModelBase
 {
+    /// <summary>The background list's sort button goes between these.</summary>
+    public IconModelComparerData[] BackgroundSortSequence { get; }
+
+    public IconListModel ArvListModel { get; }
+    public IconListModel CharacterListModel { get; }
+    public IconListModel BackgroundListModel { get; }
+    public SortAndFilterPanelModel ArvSortAndFilterPanelModel { get; } = new();
+    public SortAndFilterPanelModel PilotSortAndFilterPanelModel { get; } = new();
+    public SortAndFilterPanelModel BackgroundSortAndFilterPanelModel { get; } = new();
+
     readonly ReactiveProperty<ArvIconData?> configuredArvIconData = new();
     readonly ReactiveProperty<PilotIconData?> configuredPilotIconData = new();
     readonly ReactiveProperty<BackGroundIconData?> configuredBackGroundIconData = new();
@@ -44,16 +54,6 @@ public sealed partial class ArvPilotEditModel : EditContentModelBase
         CharacterListModel = new(unitListRepository.PilotIconRepository);
         BackgroundListModel = new(unitListRepository.BackgroundIconRepository);
     }
-
-    /// <summary>The background list's sort button goes between these.</summary>
-    public IconModelComparerData[] BackgroundSortSequence { get; }
-
-    public IconListModel ArvListModel { get; }
-    public IconListModel CharacterListModel { get; }
-    public IconListModel BackgroundListModel { get; }
-    public SortAndFilterPanelModel ArvSortAndFilterPanelModel { get; } = new();
-    public SortAndFilterPanelModel PilotSortAndFilterPanelModel { get; } = new();
-    public SortAndFilterPanelModel BackgroundSortAndFilterPanelModel { get; } = new();
 
     public override async Task Prepare(IAssetManager assetManager)
     {

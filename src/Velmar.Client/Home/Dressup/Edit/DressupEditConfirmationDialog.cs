@@ -103,7 +103,7 @@ public sealed class DressupEditSettingViewPresenter : RectComponent
     readonly Label bgmText;
     readonly UnitIconPresenter arvIcon;
     readonly UnitIconPresenter pilotIcon;
-    readonly PlainIconPresenter backGroundIcon;
+    readonly BackGroundIconPresenter backGroundIcon;
     readonly Image sceneCardImage;
     readonly RectNode sprocketHole;
     readonly RectNode icons;

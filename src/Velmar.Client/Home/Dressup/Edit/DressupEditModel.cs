@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Homes;
 using Velmar.Sounds;
@@ -24,11 +25,17 @@ public sealed partial class DressupEditModel : SceneModelBase
 
     readonly ReactiveProperty<EditModeType> editMode = new(0);
     readonly ReactiveProperty<bool> isEnableOkButton = new(false);
+
+    public ArvPilotEditModel ArvPilotEditModel { get; }
+
+    public SceneCardEditModel SceneCardEditModel { get; }
+
+    public SceneCardPreviewModel SceneCardPreviewModel { get; }
+
     readonly DressupData beforeDressupData;
     readonly DressupData afterDressupData;
     readonly IDressupRepository dressupRepository;
     readonly DressupEditUnitListRepository unitListRepository;
-    readonly CompositeDisposable disposable = [];
     Func<Task<bool>>? onBackAction;
     IAssetManager assetManager = new NullAssetManager();
 
@@ -46,13 +53,8 @@ public sealed partial class DressupEditModel : SceneModelBase
         afterDressupData = new(beforeDressupData);
         ArvPilotEditModel = new(beforeDressupData, afterDressupData, this.unitListRepository);
         SceneCardEditModel = new(beforeDressupData, afterDressupData, this.unitListRepository, ShowSceneCardPreview);
+        SceneCardPreviewModel = new();
     }
-
-    public ArvPilotEditModel ArvPilotEditModel { get; }
-
-    public SceneCardEditModel SceneCardEditModel { get; }
-
-    public SceneCardPreviewModel SceneCardPreviewModel { get; } = new();
 
     public bool IsPreviewMode => editMode.Value == EditModeType.SceneCardPreview;
 
@@ -71,12 +73,10 @@ public sealed partial class DressupEditModel : SceneModelBase
         editMode.Value = (EditModeType)beforeDressupData.HomeDisplayType;
         ArvPilotEditModel
             .IsModified.Where(_ => editMode.Value == EditModeType.ArvPilot)
-            .Subscribe(isModified => isEnableOkButton.Value = isModified)
-            .AddTo(disposable);
+            .Subscribe(isModified => isEnableOkButton.Value = isModified);
         SceneCardEditModel
             .IsModified.Where(_ => editMode.Value == EditModeType.SceneCard)
-            .Subscribe(isModified => isEnableOkButton.Value = isModified)
-            .AddTo(disposable);
+            .Subscribe(isModified => isEnableOkButton.Value = isModified);
     }
 
     public async Task SetEditMode(EditModeType mode)
@@ -105,11 +105,13 @@ public sealed partial class DressupEditModel : SceneModelBase
         };
         if (isChanged)
         {
+            // Read from the tables themselves: a missing text fails here rather than showing its key.
+            var tables = DatabaseManager.Instance;
             var question = new TwoButtonDialogModel(
-                GetText<CommonText>("Validate"),
-                GetText<DressupText>(DressupText.SelectionSaveConfirmationDialogTitle),
-                GetText<CommonText>(CommonText.Save),
-                GetText<CommonText>(CommonText.Discard)
+                tables.CommonTextMasterTable.FindByKey("Validate").Value,
+                tables.DressupTextMasterTable.FindByKey(DressupText.SelectionSaveConfirmationDialogTitle).Value,
+                tables.CommonTextMasterTable.FindByKey(CommonText.Save).Value,
+                tables.CommonTextMasterTable.FindByKey(CommonText.Discard).Value
             );
             Task saving = Task.CompletedTask;
             question.OnExecute.Subscribe(_ => saving = SaveDressupData());
@@ -234,8 +236,6 @@ public sealed partial class DressupEditModel : SceneModelBase
             isSceneLoading: true
         );
     }
-
-    public void Destroy() => disposable.Dispose();
 
     void ResetPages()
     {

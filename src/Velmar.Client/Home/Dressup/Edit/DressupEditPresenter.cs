@@ -94,7 +94,6 @@ public sealed class DressupEditScene : SceneBase<DressupEditPresenter, DressupEd
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        model?.Destroy();
         SoundManager.Instance.GetCommonSoundBundle().RegisterFavoriteBgm(assetManager);
         SoundManager.Instance.ReleaseDressupEditSoundBundle(assetManager);
     }

@@ -11,8 +11,9 @@ namespace Velmar.DressupEdit;
 /// </summary>
 public sealed class DressupEditIconScrollItemPresenter : IconScrollItemPresenter
 {
-    readonly CompositeDisposable links = [];
     readonly RectNode configured;
+    DressupEditIconScrollItemModel? row;
+    readonly CompositeDisposable links = [];
 
     /// <summary>The mark goes under an icon, and to the right of a tune's name, clear of its button.</summary>
     /// <param name="fillsCell">Draws the icon and its mark as large as a cell larger than an icon allows.</param>
@@ -46,16 +47,16 @@ public sealed class DressupEditIconScrollItemPresenter : IconScrollItemPresenter
     public override void UpdateContent(ScrollItemModelBase model)
     {
         base.UpdateContent(model);
+        row = model as DressupEditIconScrollItemModel;
         links.Clear();
-        if (model is DressupEditIconScrollItemModel row)
-            row.IsViewConfigured.Subscribe(SetViewConfigured).AddTo(links);
+        row?.IsViewConfigured.Subscribe(SetViewConfigured).AddTo(links);
     }
 
     /// <summary>The stored tune cannot be sampled from its own row.</summary>
     public void SetViewConfigured(bool isConfigured)
     {
         configured.IsActive = isConfigured;
-        if (IconPresenter is BgmIconPresenter { Model: { } tune })
+        if (row?.IconModel is BgmIconModel tune)
             tune.SetPreviewButtonEnabled(!isConfigured);
     }
 
@@ -85,7 +86,9 @@ public sealed class BgmIconPresenter : IconPresenterBase
             Row(
                     Glyph(Glyphs.Speaker, Theme.Amber, 28),
                     Line(out nameText, TextLook.Strong).Grow(),
-                    SmallButton(out previewButton, TextOf<DressupText>("Listen"))
+                    SmallButton(out previewButton, TextOf<DressupText>("Listen")),
+                    // A tune has no picture: the icon's image stays empty and takes no room.
+                    SpriteImage(out iconImage).Size(0, 0).Hidden()
                 )
                 .Gap(16)
                 .Aligned(Anchor.Center)
@@ -96,20 +99,24 @@ public sealed class BgmIconPresenter : IconPresenterBase
         );
         IsIgnoreImageSize = true;
         button.SetLongTapEnabled(true);
-        previewButton.OnClick.Subscribe(this, () => Model?.ClickPreviewButton());
     }
 
     public BgmIconModel? Model { get; private set; }
 
+    public override void Initialize()
+    {
+        base.Initialize();
+        previewButton.OnClick.Subscribe(this, () => Model?.ClickPreviewButton());
+    }
+
     public override void UpdateContent(IconModelBase icon)
     {
+        base.UpdateContent(icon);
         links.Clear();
         Model = icon as BgmIconModel;
-        button.OnClick.Subscribe(_ => icon.Click()).AddTo(links);
-        button.OnLongTap.Subscribe(_ => icon.LongTap()).AddTo(links);
         if (Model is not { } tune)
             return;
-        nameText.Text = tune.Name;
+        tune.Name.Subscribe(name => nameText.Text = name).AddTo(links);
         tune.IsPreviewButtonEnabled.Subscribe(isEnabled => previewButton.SetInteractable(isEnabled)).AddTo(links);
     }
 
@@ -129,17 +136,11 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
     protected TabListPresenter tabListPresenter = null!;
     protected IconListPresenter bgmListPresenter = null!;
     protected SortAndFilterPanelPresenter bgmSortAndFilterPanelPresenter = null!;
+    DressupEditIconScrollItemModel? configuredBgmItem;
+    DressupEditIconScrollItemModel? selectedBgmScrollItem;
     protected TModel model = null!;
 
     public virtual void Initialize(TModel page) => model = page;
-
-    public virtual void Prepare()
-    {
-        tabListPresenter.Initialize(model.TabListModel);
-        bgmListPresenter.Initialize(model.BgmListModel);
-        bgmSortAndFilterPanelPresenter.Initialize(model.BgmSortAndFilterPanelModel);
-        Mark(model.BgmListModel, model.ConfiguredBgmIconData, model.SelectedBgmIconData);
-    }
 
     public virtual void Run()
     {
@@ -148,20 +149,23 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
         bgmSortAndFilterPanelPresenter.Run();
     }
 
-    protected override void OnDestroy() => model?.OnDestroy();
-
-    /// <summary>
-    /// Marks the row of the stored entry and frames the selected one, which is never the stored one. Rows are found by
-    /// their very icon data, which every rebuild makes anew.
-    /// </summary>
-    protected void Mark<TData>(IconListModel list, Observable<TData?> configured, Observable<TData?> selected)
-        where TData : IconDataBase
+    public virtual void Prepare()
     {
-        DressupEditIconScrollItemModel? configuredItem = null;
-        DressupEditIconScrollItemModel? selectedItem = null;
-        configured.Subscribe(data => UpdateViewConfigured(data, ref configuredItem, list)).AddTo(this);
-        selected.Subscribe(data => UpdateViewSelected(data, ref selectedItem, list, configuredItem)).AddTo(this);
+        tabListPresenter.Initialize(model.TabListModel);
+        bgmListPresenter.Initialize(model.BgmListModel);
+        bgmSortAndFilterPanelPresenter.Initialize(model.BgmSortAndFilterPanelModel);
+        var tunes = model.BgmListModel;
+        model
+            .ConfiguredBgmIconData.Subscribe(data => UpdateViewConfigured(data, ref configuredBgmItem, tunes))
+            .AddTo(this);
+        model
+            .SelectedBgmIconData.Subscribe(data =>
+                UpdateViewSelected(data, ref selectedBgmScrollItem, tunes, configuredBgmItem)
+            )
+            .AddTo(this);
     }
+
+    protected override void OnDestroy() => model?.OnDestroy();
 
     /// <summary>Moves the configured mark to the row of <paramref name="data"/>, which becomes the remembered one.</summary>
     protected static void UpdateViewConfigured(

@@ -13,54 +13,64 @@ namespace Velmar.DressupEdit;
 [ReadOnlyViews]
 public abstract partial class EditContentModelBase
 {
-    const float SamplePlayTime = 5;
-    const int SampleFadeMilliseconds = 1000;
-
-    protected readonly DressupData beforeDressupData;
-    protected readonly DressupData afterDressupData;
-    protected readonly DressupEditUnitListRepository unitListRepository;
-    protected readonly CompositeDisposable baseDisposable = [];
+    readonly ReactiveProperty<BgmIconData?> configuredBgmIconData = new();
+    readonly ReactiveProperty<BgmIconData?> selectedBgmIconData = new();
 
     /// <summary>Tells again even when unchanged, so that the OK button follows the page just entered.</summary>
     readonly ReactiveProperty<bool> isModified = new(false);
-    readonly ReactiveProperty<BgmIconData?> configuredBgmIconData = new();
-    readonly ReactiveProperty<BgmIconData?> selectedBgmIconData = new();
-    int bgmSortIndex = -1;
-    string currentCueName = "";
+    readonly CompositeDisposable disposable = [];
+    protected readonly DressupData beforeDressupData;
+    protected readonly DressupData afterDressupData;
+    string currentCueName;
     bool isPlayingSample;
     bool isStoppingSample;
+    const float SamplePlayTime = 5;
     IDisposable? timerDisposable;
+    readonly string filterCaptionFormat;
+    readonly string filerOnText;
+    readonly string filerOffText;
+    readonly string sortCaptionFormat;
+    int bgmSortIndex;
+    protected readonly DressupEditUnitListRepository unitListRepository;
     CancellationTokenSource? stopSampleCancellation;
+
+    const int SampleFadeMilliseconds = 1000;
 
     protected EditContentModelBase(
         DressupData beforeDressupData,
         DressupData afterDressupData,
         DressupEditUnitListRepository unitListRepository,
-        int tabCount
+        int tabLength
     )
     {
-        (this.beforeDressupData, this.afterDressupData, this.unitListRepository) = (
-            beforeDressupData,
-            afterDressupData,
-            unitListRepository
-        );
-        TabListModel = new(ChoiceModels.Tabs(tabCount));
-        BgmListModel = new(unitListRepository.BgmIconRepository);
         BgmSortSequence =
         [
             new(new BgmIdComparer(), GetText<SortAndFilterText>("IdOrder")),
             new(new BgmObtainedDateComparer(), GetText<SortAndFilterText>(SortAndFilterText.ObtainedDate)),
         ];
+        currentCueName = "";
+        filterCaptionFormat = GetText<CommonText>(CommonText.FilterBy);
+        filerOnText = GetText<SortAndFilterText>(SortAndFilterText.FilterOn);
+        filerOffText = GetText<SortAndFilterText>(SortAndFilterText.FilterOff);
+        sortCaptionFormat = GetText<CommonText>(CommonText.SortBy);
+        (this.beforeDressupData, this.afterDressupData, this.unitListRepository) = (
+            beforeDressupData,
+            afterDressupData,
+            unitListRepository
+        );
+        TabListModel = new(ChoiceModels.Tabs(tabLength));
+        BgmListModel = new(unitListRepository.BgmIconRepository);
+        BgmSortAndFilterPanelModel = new();
     }
 
     /// <summary>The tune list's sort button goes between these; the choice is not saved.</summary>
     public IconModelComparerData[] BgmSortSequence { get; }
 
-    public TabListModel TabListModel { get; }
-
     public DressupEditBgmIconListModel BgmListModel { get; }
 
-    public SortAndFilterPanelModel BgmSortAndFilterPanelModel { get; } = new();
+    public SortAndFilterPanelModel BgmSortAndFilterPanelModel { get; }
+
+    public TabListModel TabListModel { get; }
 
     public IAssetManager AssetManager { get; private set; } = new NullAssetManager();
 
@@ -68,17 +78,18 @@ public abstract partial class EditContentModelBase
     {
         AssetManager = assetManager;
         await BgmListModel.Refresh(assetManager);
-        BgmListModel.OnIconClick.Subscribe(data => BgmIconOnClick((BgmIconData)data)).AddTo(baseDisposable);
-        BgmListModel.OnPreviewButtonClick.Subscribe(BgmPreviewButtonOnClick).AddTo(baseDisposable);
+        BgmListModel.OnIconClick.Subscribe(data => BgmIconOnClick((BgmIconData)data)).AddTo(disposable);
+        BgmListModel.OnPreviewButtonClick.Subscribe(BgmPreviewButtonOnClick).AddTo(disposable);
         BgmSortAndFilterPanelModel
             .OnClickSortButton.Subscribe(_ => Scope.Current.Start(() => NextBgmSort()))
-            .AddTo(baseDisposable);
+            .AddTo(disposable);
         BgmSortAndFilterPanelModel
             .OnClickOrderButton.Subscribe(_ =>
                 Scope.Current.Start(() => SetBgmSortOrder(!BgmListModel.IsDescending.CurrentValue))
             )
-            .AddTo(baseDisposable);
-        BgmListModel.IsDescending.Subscribe(BgmSortAndFilterPanelModel.SetDescending).AddTo(baseDisposable);
+            .AddTo(disposable);
+        BgmListModel.IsDescending.Subscribe(BgmSortAndFilterPanelModel.SetDescending).AddTo(disposable);
+        bgmSortIndex = -1;
         await NextBgmSort();
     }
 
@@ -94,7 +105,7 @@ public abstract partial class EditContentModelBase
     public virtual void OnDestroy()
     {
         ForceStopBgmSample();
-        baseDisposable.Dispose();
+        disposable.Dispose();
     }
 
     /// <summary>Shows the settings before and after; <paramref name="onExecute"/> stores them if the player agrees.</summary>
@@ -169,7 +180,7 @@ public abstract partial class EditContentModelBase
     }
 
     /// <summary>The key and the filter that a page's list starts with, and the captions that say so.</summary>
-    protected static void PrepareList(
+    protected void PrepareList(
         IconListModel list,
         SortAndFilterPanelModel panel,
         IconModelComparerData sort,
@@ -177,15 +188,15 @@ public abstract partial class EditContentModelBase
     )
     {
         list.SortComparer = sort.Comparer;
-        list.ContentFilter = filter.FilterFunction;
         // The key opens the dialog and says so ("Sort"); the caption beside it names the order.
-        panel.SetSortText(panel.GetSortCaption(sort.Name));
-        panel.SetFilterText(panel.GetFilterCaption(filter.IsFiltering));
+        panel.SetSortText(GetSortCaption(sort.Name));
+        list.ContentFilter = filter.FilterFunction;
+        panel.SetFilterText(GetFilterCaption(filter.IsFiltering));
         list.SetDescending(true);
     }
 
     /// <summary>The dialog saves the choice itself; the list takes it as the dialog starts to close.</summary>
-    protected static async Task ShowSortAndFilterDialog(
+    protected async Task ShowSortAndFilterDialog(
         SortKeySelectorModelBase sort,
         FilterSelectorModelBase filter,
         IconListModel list,
@@ -201,8 +212,8 @@ public abstract partial class EditContentModelBase
             {
                 list.SortComparer = sort.CurrentComparer;
                 list.ContentFilter = filter.FilterFunction;
-                panel.SetFilterText(panel.GetFilterCaption(filter.IsFiltering));
-                panel.SetSortText(panel.GetSortCaption(sort.CurrentComparerName));
+                panel.SetFilterText(GetFilterCaption(filter.IsFiltering));
+                panel.SetSortText(GetSortCaption(sort.CurrentComparerName));
                 Scope.Current.Start(() => update());
             });
         var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
@@ -237,7 +248,7 @@ public abstract partial class EditContentModelBase
         (currentCueName, isPlayingSample) = (cueName, true);
         SoundManager.Instance.GetSampleBgmSound().Play(cueName);
         timerDisposable = Observable
-            .Timer(TimeSpan.FromSeconds(SamplePlayTime))
+            .Timer(TimeSpan.FromSeconds(SamplePlayTime), Time.Unscaled)
             .Subscribe(_ => Scope.Current.Start(() => StopBgmSample()));
     }
 
@@ -272,7 +283,7 @@ public abstract partial class EditContentModelBase
     public void ForceStopBgmSample()
     {
         stopSampleCancellation?.Cancel();
-        SoundManager.Instance.GetSampleBgmSound().Stop();
+        SoundManager.Instance.GetSampleBgmSound().Stop(-1);
         timerDisposable?.Dispose();
         (isStoppingSample, isPlayingSample) = (false, false);
         SoundManager.Instance.GetBgmSound().Resume();
@@ -300,5 +311,10 @@ public abstract partial class EditContentModelBase
         UpdateBgm();
     }
 
-    BgmIconData? GetBgmIconData(int bgmId) => FindShown<BgmIconData>(BgmListModel, data => data.BgmId == bgmId);
+    public string GetFilterCaption(bool isFilterOn) =>
+        string.Format(filterCaptionFormat, isFilterOn ? filerOnText : filerOffText);
+
+    public string GetSortCaption(string sortKeyName) => string.Format(sortCaptionFormat, sortKeyName);
+
+    public BgmIconData? GetBgmIconData(int bgmId) => FindShown<BgmIconData>(BgmListModel, data => data.BgmId == bgmId);
 }

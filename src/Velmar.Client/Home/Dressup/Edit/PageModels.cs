@@ -11,10 +11,15 @@ namespace Velmar.DressupEdit;
 [ReadOnlyViews]
 public sealed partial class SceneCardEditModel : EditContentModelBase
 {
+    public IconListModel SceneCardListModel { get; }
+    public SortAndFilterPanelModel SceneCardSortAndFilterPanelModel { get; } = new();
+
     readonly ReactiveProperty<SceneCardIconData?> configuredSceneCardIconData = new();
     readonly ReactiveProperty<SceneCardIconData?> selectedSceneCardIconData = new();
     readonly CompositeDisposable disposable = [];
-    readonly Func<SceneCardIconData, Task<bool>> showPreview;
+
+    /// <summary>Shows a card full size; true when the player takes it.</summary>
+    public Func<SceneCardIconData, Task<bool>> ShowPreview { get; }
 
     public enum TabType
     {
@@ -30,12 +35,9 @@ public sealed partial class SceneCardEditModel : EditContentModelBase
     )
         : base(beforeDressupData, afterDressupData, unitListRepository, Enum.GetValues<TabType>().Length)
     {
-        this.showPreview = showPreview;
+        ShowPreview = showPreview;
         SceneCardListModel = new(unitListRepository.SceneCardIconRepository);
     }
-
-    public IconListModel SceneCardListModel { get; }
-    public SortAndFilterPanelModel SceneCardSortAndFilterPanelModel { get; } = new();
 
     public override async Task Prepare(IAssetManager assetManager)
     {
@@ -56,9 +58,6 @@ public sealed partial class SceneCardEditModel : EditContentModelBase
         await PrepareSceneCardList();
         Update();
     }
-
-    /// <summary>Shows a card full size; true when the player takes it.</summary>
-    public Func<SceneCardIconData, Task<bool>> ShowPreview => showPreview;
 
     public Task PrepareSceneCardList()
     {
@@ -137,39 +136,38 @@ public sealed partial class SceneCardEditModel : EditContentModelBase
 
 /// <summary>The Arv list's sort, remembered apart from every other list.</summary>
 public sealed class DressupEditArvSortKeySelectorModel()
-    : SortKeySelectorModelBase(
-        [SortKeyType.ArvRarity, SortKeyType.ArvAttribute, SortKeyType.ArvObtainedDate],
-        SortKeyType.ArvRarity,
-        SavePath
-    )
+    : SortKeySelectorModelBase(displayKeys, defaultSortKey, filePath)
 {
-    public const string SavePath = SaveDataPath.DressupEditArvSelectedSortKeyOptionSavePath;
+    static readonly SortKeyType[] displayKeys =
+    [
+        SortKeyType.ArvRarity,
+        SortKeyType.ArvAttribute,
+        SortKeyType.ArvObtainedDate,
+    ];
+    const SortKeyType defaultSortKey = SortKeyType.ArvRarity;
+    const string filePath = SaveDataPath.DressupEditArvSelectedSortKeyOptionSavePath;
 
-    public static IconModelComparerData LoadSortKeyData() => LoadSortKeyData(SavePath, SortKeyType.ArvRarity);
+    public static IconModelComparerData LoadSortKeyData() => LoadSortKeyData(filePath, defaultSortKey);
 }
 
 /// <summary>The pilot list's sort.</summary>
 public sealed class DressupEditPilotSortKeySelectorModel()
-    : SortKeySelectorModelBase(
-        [SortKeyType.PilotRarity, SortKeyType.PilotObtainedDate],
-        SortKeyType.PilotRarity,
-        SavePath
-    )
+    : SortKeySelectorModelBase(displayKeys, defaultSortKey, filePath)
 {
-    public const string SavePath = SaveDataPath.DressupEditCharacterSelectedSortKeyOptionSavePath;
+    static readonly SortKeyType[] displayKeys = [SortKeyType.PilotRarity, SortKeyType.PilotObtainedDate];
+    const SortKeyType defaultSortKey = SortKeyType.PilotRarity;
+    const string filePath = SaveDataPath.DressupEditCharacterSelectedSortKeyOptionSavePath;
 
-    public static IconModelComparerData LoadSortKeyData() => LoadSortKeyData(SavePath, SortKeyType.PilotRarity);
+    public static IconModelComparerData LoadSortKeyData() => LoadSortKeyData(filePath, defaultSortKey);
 }
 
 /// <summary>The scene-card list's sort.</summary>
 public sealed class DressupEditSceneCardSortKeySelectorModel()
-    : SortKeySelectorModelBase(
-        [SortKeyType.SceneCardRarity, SortKeyType.SceneCardObtainedDate],
-        SortKeyType.SceneCardRarity,
-        SavePath
-    )
+    : SortKeySelectorModelBase(displayKeys, defaultSortKey, filePath)
 {
-    public const string SavePath = SaveDataPath.DressupEditSceneCardSelectedSortKeyOptionSavePath;
+    static readonly SortKeyType[] displayKeys = [SortKeyType.SceneCardRarity, SortKeyType.SceneCardObtainedDate];
+    const SortKeyType defaultSortKey = SortKeyType.SceneCardRarity;
+    const string filePath = SaveDataPath.DressupEditSceneCardSelectedSortKeyOptionSavePath;
 
-    public static IconModelComparerData LoadSortKeyData() => LoadSortKeyData(SavePath, SortKeyType.SceneCardRarity);
+    public static IconModelComparerData LoadSortKeyData() => LoadSortKeyData(filePath, defaultSortKey);
 }
