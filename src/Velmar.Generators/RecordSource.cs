@@ -25,8 +25,8 @@ static class RecordSource
         var setter = record.IsSettable ? "set" : "init";
         string[] contracts =
         [
-            .. record.HasRules ? ["IValidatableRecord"] : Array.Empty<string>(),
-            .. record.HasAdvice ? ["IAdvisedRecord"] : Array.Empty<string>(),
+            .. record.HasRules ? [$"IValidatableRecord<{name}>"] : Array.Empty<string>(),
+            .. record.HasAdvice ? [$"IAdvisedRecord<{name}>"] : Array.Empty<string>(),
         ];
         var contract = contracts.Length == 0 ? "" : " : " + string.Join(", ", contracts);
         List<string> body = [.. members.Select(m => $"public {m.Type} {m.Property} {{ get; {setter}; }} = {m.Value};")];

@@ -187,7 +187,7 @@ public sealed class RecordGeneratorTests
             [
                 "ValidateNext(validator);",
                 "validator.CheckExists<global::Velmar.Sample.RowMaster>(OtherId, \"OtherId\");",
-                "void ValidateNext(global::Velmar.Database.RecordValidator validator)",
+                "void ValidateNext(global::Velmar.Database.RecordValidator<RowMaster> validator)",
                 "validator.CheckExists<global::Velmar.Sample.RowMaster>(NextId, \"NextId\");",
                 "global::Velmar.Database.ContentValidator.Validate(validator, Category, ContentId, \"Category\", \"ContentId\");",
             ],

@@ -36,7 +36,7 @@ public static class AppDebug
     public static void LogError(Exception error, Destructible? context = null) => Channel.Error(error, context);
 
     [Conditional(Switch)]
-    public static void LogException(Exception error, Destructible? context = null) => Channel.Failure(error, context);
+    public static void LogException(Exception error, Destructible? context = null) => Channel.Error(error, context);
 
     public static class Network
     {
@@ -58,8 +58,7 @@ public static class AppDebug
             EngineLog.Error(string.Format(format, arguments));
 
         [Conditional(Switch)]
-        public static void LogException(Exception error, Destructible? context = null) =>
-            Channel.Failure(error, context);
+        public static void LogException(Exception error, Destructible? context = null) => Channel.Error(error, context);
     }
 
     public static class Asset
@@ -78,8 +77,7 @@ public static class AppDebug
         public static void LogError(Exception error, Destructible? context = null) => Channel.Error(error, context);
 
         [Conditional(Switch)]
-        public static void LogException(Exception error, Destructible? context = null) =>
-            Channel.Failure(error, context);
+        public static void LogException(Exception error, Destructible? context = null) => Channel.Error(error, context);
     }
 
     public static class Battle
@@ -98,11 +96,13 @@ public static class AppDebug
         public static void LogError(Exception error, Destructible? context = null) => Channel.Error(error, context);
 
         [Conditional(Switch)]
-        public static void LogException(Exception error, Destructible? context = null) =>
-            Channel.Failure(error, context);
+        public static void LogException(Exception error, Destructible? context = null) => Channel.Error(error, context);
     }
 
-    /// <summary>What every channel does: the message goes on unchanged, with its context, at the channel's level.</summary>
+    /// <summary>
+    /// What every channel does: the message, or the error itself, goes on unchanged, with its context, at the channel's
+    /// level. The engine's log has no level above error, so an exception is logged as an error.
+    /// </summary>
     static class Channel
     {
         public static void Info(object? message, Destructible? context) =>
@@ -111,10 +111,10 @@ public static class AppDebug
         public static void Warning(object? message, Destructible? context) =>
             EngineLog.Write(LogLevel.Warning, $"{message}", context);
 
-        public static void Error(object? message, Destructible? context) =>
-            EngineLog.Write(LogLevel.Error, $"{message}", context);
+        public static void Error(string message, Destructible? context) =>
+            EngineLog.Write(LogLevel.Error, message, context);
 
-        public static void Failure(Exception error, Destructible? context) =>
-            EngineLog.Error(error, context?.ToString());
+        public static void Error(Exception error, Destructible? context) =>
+            EngineLog.Write(LogLevel.Error, error, context);
     }
 }

@@ -36,6 +36,10 @@ public static class Log
     public static void Write(LogLevel level, string message, object? context) =>
         Written?.Invoke(new(level, message, Context: context));
 
+    /// <summary>An entry about an error, of a level given by the caller, about an object.</summary>
+    public static void Write(LogLevel level, Exception error, object? context) =>
+        Written?.Invoke(new(level, error.Message, error, context));
+
     public static void Error(Exception error, string? context = null) =>
         Written?.Invoke(new(LogLevel.Error, context is null ? error.Message : $"{context}: {error.Message}", error));
 

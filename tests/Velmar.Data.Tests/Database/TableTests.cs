@@ -51,6 +51,32 @@ public sealed class TableTests
         Assert.Empty(empty.FindClosestByConditionType(1));
     }
 
+    /// <summary>A key stored three times is met where the search by halves first lands, as the integer keys are.</summary>
+    [Fact]
+    public void A_repeated_key_is_found_where_the_search_first_meets_it()
+    {
+        var groups = new UnlockConditionGroupMasterTable([
+            .. new[] { 1, 2, 2, 2, 3 }.Select(
+                (id, index) =>
+                    new UnlockConditionGroupMaster
+                    {
+                        ConditionGroupId = id,
+                        SubId = 1,
+                        TargetId = index,
+                    }
+            ),
+        ]);
+
+        Assert.Equal(
+            (2, 2, 2),
+            (
+                groups.FindByConditionGroupIdAndSubId((2, 1)).TargetId,
+                groups.FindClosestByConditionGroupIdAndSubId((2, 1))!.TargetId,
+                groups.FindClosestByConditionGroupIdAndSubId((2, 1), selectLower: false)!.TargetId
+            )
+        );
+    }
+
     [Fact]
     public void Every_table_of_a_type_shares_one_key_selector()
     {

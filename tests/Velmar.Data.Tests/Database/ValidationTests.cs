@@ -60,7 +60,13 @@ public sealed class ValidationTests
         var unlock = new UnlockMaster(7, 1, 0, 0, ReleaseId);
         var result = new MasterValidationResult();
         var tables = new ValidationTableSet(new MemoryDatabase(MasterFileWriter.Write([unlock])).Tables);
-        var validator = new RecordValidator(tables, unlock, result, "UnlockId", row => ((UnlockMaster)row).UnlockId);
+        var validator = new RecordValidator<UnlockMaster>(
+            tables,
+            unlock,
+            result,
+            "UnlockId",
+            row => ((UnlockMaster)row).UnlockId
+        );
 
         validator.CheckCondition(ReleaseId < unlock.UnlockType || ReleaseId == 0);
         validator.CheckExists(ReleaseId, (UnlockMaster other) => other.ReleaseId);

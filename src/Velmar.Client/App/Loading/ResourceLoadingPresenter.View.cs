@@ -2,17 +2,17 @@ namespace Velmar.ResourceLoading;
 
 public sealed partial class ResourceLoadingPresenter
 {
-    readonly GaugePresenter gaugePresenter;
-    readonly GaugePresenter fileCountGaugePresenter;
+    readonly GaugePresenterRichText gaugePresenter;
+    readonly GaugePresenterRichText fileCountGaugePresenter;
     readonly GaugePresenter makingGaugePresenter;
 
     public ResourceLoadingPresenter() =>
         Build(
             Box(
                 Column(
-                        PercentGaugeRow(TextOf<CommonText>("Downloading"), out gaugePresenter, Theme.Amber),
+                        RichPercentGaugeRow(TextOf<CommonText>("Downloading"), out gaugePresenter, Theme.Amber),
                         PercentGaugeRow(TextOf<CommonText>("MakingPack"), out makingGaugePresenter, Theme.Amber),
-                        GaugeRow(TextOf<CommonText>("DownloadedFiles"), out fileCountGaugePresenter, Theme.Cyan)
+                        RichGaugeRow(TextOf<CommonText>("DownloadedFiles"), out fileCountGaugePresenter, Theme.Cyan)
                     )
                     .Gap(2 * Theme.Unit)
                     .Padded(new(Theme.Margin, 20))

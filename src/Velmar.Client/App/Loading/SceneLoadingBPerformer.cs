@@ -168,13 +168,11 @@ public sealed partial class SceneLoadingBPerformer : RectComponent, ISceneLoadin
 
     /// <summary>
     /// A shake of which only one value in each step is applied, whatever the frame rate. The last phase's two shakes
-    /// keep their time in <see cref="updateTimes"/>; the others in their own.
+    /// keep their time in <see cref="updateTimes"/>, from one play to the next; the others in their own.
     /// </summary>
     Task SteppedShake(float seconds, float amount, Action<Vector2> apply, int? timer = null)
     {
         var sinceStep = 0f;
-        if (timer is { } index)
-            updateTimes[index] = 0;
         return Tween
             .Shake(() => Vector3.Zero, Write, seconds, new(amount, amount, 0), vibrato, fadesOut: false, randomness)
             .SetLink(this)

@@ -9,7 +9,7 @@ public sealed class CameraController : Component
     public void ChangeCameraRect()
     {
         var screenSize = ScreenManager.Instance.GetCurrentScreenSize();
-        if (screenSize == lastScreenSize)
+        if (ScreenManager.IsSame(screenSize, lastScreenSize))
             return;
         lastScreenSize = screenSize;
         targetCamera?.Viewport = CalculationAspect();

@@ -21,7 +21,11 @@ public sealed class LetterBoxFitComponent(LetterBoxFitComponent.Direction direct
         var view = ScreenManager.Instance.GetViewScreenRect();
         var screenSize = ScreenManager.Instance.GetCurrentScreenSize();
         var manualSize = ScreenManager.Instance.GetManualSize();
-        if (view == lastViewScreenSize && manualSize == lastManualSize && screenSize == lastScreenSize)
+        if (
+            view == lastViewScreenSize
+            && ScreenManager.IsSame(manualSize, lastManualSize)
+            && ScreenManager.IsSame(screenSize, lastScreenSize)
+        )
             return;
         (lastViewScreenSize, lastScreenSize, lastManualSize) = (view, screenSize, manualSize);
         // Canvas units for each pixel of the screen.

@@ -69,7 +69,7 @@ public sealed class ScreenManager
 
     public void UpdateSize()
     {
-        if (currentScreenSize == Screen.Size && currentSafeAreaSize == GetSafeArea())
+        if (IsSame(currentScreenSize, Screen.Size) && currentSafeAreaSize == GetSafeArea())
             return;
         (currentScreenSize, currentSafeAreaSize) = (Screen.Size, GetSafeArea());
 
@@ -82,6 +82,9 @@ public sealed class ScreenManager
         IsFitWidth = viewScreenRect.Width / viewScreenRect.Height > baseRatio;
         (manualSize, manualSafeAreaSize) = (InCanvasUnits(viewScreenRect), InCanvasUnits(safeAreaViewScreenRect));
     }
+
+    /// <summary>Two sizes are the same when they lie closer than 1e-5; rectangles only when all four numbers are.</summary>
+    internal static bool IsSame(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-10f;
 
     /// <summary>The view of a screen of that size, from 0 to 1 on both axes.</summary>
     internal Rect ViewShare(Vector2 screenSize)

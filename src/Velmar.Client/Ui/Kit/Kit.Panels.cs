@@ -34,16 +34,18 @@ public static partial class Kit
         Color color,
         [CallerArgumentExpression(nameof(gauge))] string name = ""
     ) =>
-        Column(
-                // The sign stands by itself: a download's gauge writes its share without one.
-                Row(
-                    Line(caption, TextLook.Caption).Grow(),
-                    Line(out Label share, TextLook.Strong),
-                    Line("%", TextLook.Strong)
-                ),
-                Gauge(out var fill, color)
-            )
-            .Gap(4)
+        PercentGaugeLayout(caption, color, out var fill, out Label share)
+            .With(gauge = new() { GaugeImage = fill, PercentText = share })
+            .NamedAfter(name);
+
+    /// <summary>The same, its share in a rich-text label.</summary>
+    public static RectNode RichPercentGaugeRow(
+        Wording caption,
+        out GaugePresenterRichText gauge,
+        Color color,
+        [CallerArgumentExpression(nameof(gauge))] string name = ""
+    ) =>
+        PercentGaugeLayout(caption, color, out var fill, out RichLabel share)
             .With(gauge = new() { GaugeImage = fill, PercentText = share })
             .NamedAfter(name);
 
@@ -54,17 +56,7 @@ public static partial class Kit
         Color color,
         [CallerArgumentExpression(nameof(gauge))] string name = ""
     ) =>
-        Column(
-                Row(
-                        Line(caption, TextLook.Caption).Grow(),
-                        Line(out Label value, TextLook.Strong),
-                        Line("/", TextLook.Caption),
-                        Line(out Label limit, TextLook.Caption)
-                    )
-                    .Gap(6),
-                Gauge(out var fill, color)
-            )
-            .Gap(4)
+        GaugeLayout(caption, color, out var fill, out Label value, out Label limit)
             .With(
                 gauge = new()
                 {
@@ -74,6 +66,57 @@ public static partial class Kit
                 }
             )
             .NamedAfter(name);
+
+    /// <summary>The same, its value and the end of its segment in rich-text labels.</summary>
+    public static RectNode RichGaugeRow(
+        Wording caption,
+        out GaugePresenterRichText gauge,
+        Color color,
+        [CallerArgumentExpression(nameof(gauge))] string name = ""
+    ) =>
+        GaugeLayout(caption, color, out var fill, out RichLabel value, out RichLabel limit)
+            .With(
+                gauge = new()
+                {
+                    GaugeImage = fill,
+                    ValueText = value,
+                    GaugeMaxValue = limit,
+                }
+            )
+            .NamedAfter(name);
+
+    // The sign stands by itself: a download's gauge writes its share without one.
+    static RectNode PercentGaugeLayout<TLabel>(Wording caption, Color color, out Shape fill, out TLabel share)
+        where TLabel : TextGraphic, new() =>
+        Column(
+                Row(
+                    Line(caption, TextLook.Caption).Grow(),
+                    Line(out share, TextLook.Strong, nameof(share)),
+                    Line("%", TextLook.Strong)
+                ),
+                Gauge(out fill, color, nameof(fill))
+            )
+            .Gap(4);
+
+    static RectNode GaugeLayout<TLabel>(
+        Wording caption,
+        Color color,
+        out Shape fill,
+        out TLabel value,
+        out TLabel limit
+    )
+        where TLabel : TextGraphic, new() =>
+        Column(
+                Row(
+                        Line(caption, TextLook.Caption).Grow(),
+                        Line(out value, TextLook.Strong, nameof(value)),
+                        Line("/", TextLook.Caption),
+                        Line(out limit, TextLook.Caption, nameof(limit))
+                    )
+                    .Gap(6),
+                Gauge(out fill, color, nameof(fill))
+            )
+            .Gap(4);
 
     /// <summary>A padded card whose children stand one under another.</summary>
     public static RectNode Card(params ReadOnlySpan<RectNode> children) =>

@@ -42,31 +42,18 @@ public sealed partial class MemoryDatabase : TableStore
         var result = new MasterValidationResult();
         var tableSet = new ValidationTableSet(all);
         foreach (var table in checkedTables)
-        foreach (var row in table.Rows.Where(row => row is IReferringRecord or IAdvisedRecord))
-        {
-            var validator = new RecordValidator(tableSet, row, result, table.Schema.KeyLabel, table.PrimaryKeyReader);
-            (row as IReferringRecord)?.CheckReferences(validator, rules: false);
-            (row as IAdvisedRecord)?.Advise(validator);
-        }
+            table.AdviseRows(tableSet, result);
         return result;
     }
 
+    /// <summary>Runs the rules of each row of the table, in primary-key order, each with a validator of its own.</summary>
     static void ValidateTableRows(
         ITable table,
         ValidationTableSet tableSet,
         string primaryKeyLabel,
         Func<object, object?> primaryKeyReader,
         MasterValidationResult result
-    )
-    {
-        foreach (var row in table.Rows.Where(row => row is IReferringRecord or IValidatableRecord))
-        {
-            var validator = new RecordValidator(tableSet, row, result, primaryKeyLabel, primaryKeyReader);
-            (row as IReferringRecord)?.CheckReferences(validator, rules: true);
-            (row as IValidatableRecord)?.Validate(validator);
-            (row as IReferringRecord)?.CheckReferencesAfterRules(validator);
-        }
-    }
+    ) => table.ValidateRows(tableSet, primaryKeyLabel, primaryKeyReader, result);
 
     protected override partial void Init(
         IReadOnlyDictionary<string, (int Offset, int Count)> header,

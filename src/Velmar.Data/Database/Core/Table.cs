@@ -11,6 +11,17 @@ public interface ITable
 
     /// <summary>Reports repeated values of the primary key, and then of each unique index.</summary>
     void CheckUniqueKeys(MasterValidationResult result);
+
+    /// <summary>Runs the marks and rules of each row that has any, each row with a validator made for it.</summary>
+    void ValidateRows(
+        ValidationTableSet tableSet,
+        string primaryKeyLabel,
+        Func<object, object?> primaryKeyReader,
+        MasterValidationResult result
+    );
+
+    /// <summary>Runs the other marks and the advice of each row that has any.</summary>
+    void AdviseRows(ValidationTableSet tableSet, MasterValidationResult result);
 }
 
 /// <summary>Immutable rows, which must come in ascending primary-key order: a table never sorts them.</summary>
@@ -40,6 +51,42 @@ public abstract class Table<TRow, TKey>(TRow[] sortedData) : ITable
     {
         ValidateUnique(result);
         checkUniqueIndexes?.Invoke(result);
+    }
+
+    public void ValidateRows(
+        ValidationTableSet tableSet,
+        string primaryKeyLabel,
+        Func<object, object?> primaryKeyReader,
+        MasterValidationResult result
+    )
+    {
+        foreach (var row in sortedData)
+        {
+            if (row is not (IReferringRecord<TRow> or IValidatableRecord<TRow>))
+                continue;
+            var validator = new RecordValidator<TRow>(tableSet, row, result, primaryKeyLabel, primaryKeyReader);
+            (row as IReferringRecord<TRow>)?.CheckReferences(validator, rules: true);
+            (row as IValidatableRecord<TRow>)?.Validate(validator);
+            (row as IReferringRecord<TRow>)?.CheckReferencesAfterRules(validator);
+        }
+    }
+
+    public void AdviseRows(ValidationTableSet tableSet, MasterValidationResult result)
+    {
+        foreach (var row in sortedData)
+        {
+            if (row is not (IReferringRecord<TRow> or IAdvisedRecord<TRow>))
+                continue;
+            var validator = new RecordValidator<TRow>(
+                tableSet,
+                row,
+                result,
+                Schema.KeyLabel,
+                ((ITable)this).PrimaryKeyReader
+            );
+            (row as IReferringRecord<TRow>)?.CheckReferences(validator, rules: false);
+            (row as IAdvisedRecord<TRow>)?.Advise(validator);
+        }
     }
 
     /// <summary>Reports every row whose primary key an earlier row has, under the key's label.</summary>

@@ -13,19 +13,46 @@ public readonly struct TableIndex<TRow, TKey>(TRow[] rows, Func<TRow, TKey> sele
             ? row
             : throw new KeyNotFoundException($"DataType: {typeof(TRow).FullName}, Key: {key}");
 
-    /// <summary>Of rows that share the key, finds the first.</summary>
+    /// <summary>A search by halves, which ends at the first row it meets with the key.</summary>
     public bool TryFind(TKey key, [NotNullWhen(true)] out TRow? row)
     {
-        var index = CountBelow(key, orEqual: false);
-        row = index < rows.Length && Compare(selector(rows[index]), key) == 0 ? rows[index] : null;
-        return row is not null;
+        var (low, high) = (0, rows.Length - 1);
+        while (low <= high)
+        {
+            var middle = low + (high - low) / 2;
+            var order = Compare(selector(rows[middle]), key);
+            if (order == 0)
+            {
+                row = rows[middle];
+                return true;
+            }
+            (low, high) = order < 0 ? (middle + 1, high) : (low, middle - 1);
+        }
+        row = null;
+        return false;
     }
 
-    /// <summary>The row of the key, else its neighbour on the given side, else the table's first or last row.</summary>
+    /// <summary>
+    /// The row of the key, met as <see cref="TryFind"/> meets it, else its neighbour on the given side, else the table's
+    /// first or last row.
+    /// </summary>
     public TRow? FindClosest(TKey key, bool selectLower)
     {
-        var index = selectLower ? CountBelow(key, orEqual: true) - 1 : CountBelow(key, orEqual: false);
-        return rows.Length == 0 ? null : rows[Math.Clamp(index, 0, rows.Length - 1)];
+        if (rows.Length == 0)
+            return null;
+        var (low, high) = (-1, rows.Length);
+        while (high - low > 1)
+        {
+            var middle = low + (high - low) / 2;
+            var order = Compare(selector(rows[middle]), key);
+            if (order == 0)
+                (low, high) = (middle, middle);
+            else if (order > 0)
+                high = middle;
+            else
+                low = middle;
+        }
+        return rows[selectLower ? Math.Max(low, 0) : Math.Min(high, rows.Length - 1)];
     }
 
     public RangeView<TRow> FindClosestGroup(TKey key, bool selectLower) =>

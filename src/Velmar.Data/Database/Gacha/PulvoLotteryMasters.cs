@@ -37,7 +37,7 @@ public sealed partial class PulvoContentPackageMaster(
     int contentQuantity
 )
 {
-    public void Advise(RecordValidator validator)
+    public void Advise(RecordValidator<PulvoContentPackageMaster> validator)
     {
         var drawings = validator
             .Rows<PulvoLotteryDrawingMaster>()

@@ -29,7 +29,7 @@ public sealed partial class ItemParamMaster(
     int isExchange
 ) : IObtainable
 {
-    public void Validate(RecordValidator validator)
+    public void Validate(RecordValidator<ItemParamMaster> validator)
     {
         ObtainableQuestValidate(validator);
         BackgroundTypeValidate(validator);
@@ -59,10 +59,10 @@ public sealed partial class LimitedItemMaster(
     [Slots(ObtainableExtensions.QuestCount)] ObtainableQuestColumns[] obtainableQuestSlots
 ) : IObtainable
 {
-    public void Validate(RecordValidator validator) => BackgroundTypeValidate(validator);
+    public void Validate(RecordValidator<LimitedItemMaster> validator) => BackgroundTypeValidate(validator);
 
     /// <summary>Its obtaining quests are held to the items' rule only in the sample world.</summary>
-    public void Advise(RecordValidator validator) => validator.CheckObtainableQuests(this);
+    public void Advise(RecordValidator<LimitedItemMaster> validator) => validator.CheckObtainableQuests(this);
 
     void BackgroundTypeValidate(RecordValidator validator) =>
         validator.CheckCondition(Enum.IsDefined((IconBackgroundType)BackgroundType));

@@ -23,7 +23,7 @@ public sealed partial class MaterialParamMaster(
     int isExchange
 ) : IObtainable
 {
-    public void Validate(RecordValidator validator)
+    public void Validate(RecordValidator<MaterialParamMaster> validator)
     {
         ObtainableQuestValidate(validator);
         BackgroundTypeValidate(validator);

@@ -13,7 +13,7 @@ public sealed partial class CampaignParamMaster(
     [References<CampaignEffectMaster>(IsRequired = true)] int campaignEffectId
 )
 {
-    public void Validate(RecordValidator validator)
+    public void Validate(RecordValidator<CampaignParamMaster> validator)
     {
         validator.CheckCondition(IsPeriod(OpenAt, CloseAt));
         validator.CheckExists<CampaignParamTextMaster>($"CampaignTitle_{CampaignId}");
@@ -37,10 +37,11 @@ public sealed partial class CampaignEffectMaster(
     int calcType
 )
 {
-    public void Validate(RecordValidator validator) => validator.CheckCondition(CalcType is >= 1 and <= 4);
+    public void Validate(RecordValidator<CampaignEffectMaster> validator) =>
+        validator.CheckCondition(CalcType is >= 1 and <= 4);
 
     /// <summary>The sample world's campaigns name quests that exist.</summary>
-    public void Advise(RecordValidator validator)
+    public void Advise(RecordValidator<CampaignEffectMaster> validator)
     {
         if (TargetId != 0)
             validator.CheckQuest(TargetId, nameof(TargetId));

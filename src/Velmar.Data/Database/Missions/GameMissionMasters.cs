@@ -48,7 +48,7 @@ public sealed partial class GameMissionMaster(
 {
     const int QuestWinsCondition = 2;
 
-    public void Advise(RecordValidator validator)
+    public void Advise(RecordValidator<GameMissionMaster> validator)
     {
         if (ConditionType == QuestWinsCondition && ConditionId != 0)
             validator.CheckQuest(ConditionId, nameof(ConditionId));

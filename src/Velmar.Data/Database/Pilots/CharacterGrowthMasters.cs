@@ -27,7 +27,7 @@ public sealed partial class CharacterOverlimitCostsMaster(
     [Slots(10)] CharacterOverlimitCostColumns[] slots
 )
 {
-    public void Validate(RecordValidator validator) => ValidateCostContent(validator);
+    public void Validate(RecordValidator<CharacterOverlimitCostsMaster> validator) => ValidateCostContent(validator);
 
     void ValidateCostContent(RecordValidator validator) => validator.CheckOverlimitCosts(Slots);
 }

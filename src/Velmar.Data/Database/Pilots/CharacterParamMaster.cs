@@ -34,7 +34,7 @@ public sealed partial class CharacterParamMaster(
         string nameDescriptionKey
 )
 {
-    public void Validate(RecordValidator validator)
+    public void Validate(RecordValidator<CharacterParamMaster> validator)
     {
         ValidateCharacterPiece(validator);
         ValidateReleasedAt(validator);

@@ -22,7 +22,7 @@ public sealed partial class CharacterVoiceMaster(
     int priority
 )
 {
-    public void Validate(RecordValidator validator) => ValidateTime(validator);
+    public void Validate(RecordValidator<CharacterVoiceMaster> validator) => ValidateTime(validator);
 
     void ValidateTime(RecordValidator validator)
     {

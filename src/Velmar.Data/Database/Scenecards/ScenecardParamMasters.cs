@@ -40,10 +40,10 @@ public sealed partial class ScenecardParamMaster(
     int isExchange
 ) : IObtainable
 {
-    public void Validate(RecordValidator validator) => ValidateReleasedAt(validator);
+    public void Validate(RecordValidator<ScenecardParamMaster> validator) => ValidateReleasedAt(validator);
 
     /// <summary>Its obtaining quests are held to the items' rule only in the sample world.</summary>
-    public void Advise(RecordValidator validator) => validator.CheckObtainableQuests(this);
+    public void Advise(RecordValidator<ScenecardParamMaster> validator) => validator.CheckObtainableQuests(this);
 
     void ValidateReleasedAt(RecordValidator validator) => validator.CheckDateUnlessEmpty(ReleasedAt);
 }

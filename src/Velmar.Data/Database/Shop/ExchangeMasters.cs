@@ -35,7 +35,7 @@ public sealed partial class ExchangeCategoryMaster(
     [References<ExchangeButtonTextMaster>(IsRequired = true, None = NoRow.Empty)] string groupNameKey_3
 )
 {
-    public void Validate(RecordValidator validator)
+    public void Validate(RecordValidator<ExchangeCategoryMaster> validator)
     {
         validator.CheckDateUnlessEmpty(OpenAt);
         validator.CheckDateUnlessEmpty(CloseAt);
@@ -72,7 +72,7 @@ public sealed partial class ExchangeContentMaster(
     string selectEvaluations
 )
 {
-    public void Validate(RecordValidator validator)
+    public void Validate(RecordValidator<ExchangeContentMaster> validator)
     {
         validator.CheckDateUnlessEmpty(OpenAt);
         validator.CheckDateUnlessEmpty(CloseAt);

@@ -28,7 +28,8 @@ public sealed partial class PurchaseLineupMaster(
     [References<PurchaseLineupDescriptionTextMaster>(IsRequired = true)] string descriptionKey
 )
 {
-    public void Validate(RecordValidator validator) => validator.CheckCondition(IsSold(validator, PurchaseId));
+    public void Validate(RecordValidator<PurchaseLineupMaster> validator) =>
+        validator.CheckCondition(IsSold(validator, PurchaseId));
 
     static bool IsSold(RecordValidator validator, int purchaseId) =>
         validator.Rows<PurchaseProductMaster>().Any(product => product.PurchaseId == purchaseId)

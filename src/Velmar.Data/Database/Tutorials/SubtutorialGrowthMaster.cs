@@ -19,7 +19,7 @@ public sealed partial class SubtutorialGrowthMaster(
     int overlimitCount
 )
 {
-    public void Advise(RecordValidator validator)
+    public void Advise(RecordValidator<SubtutorialGrowthMaster> validator)
     {
         validator.CheckCondition(ItemQuantity >= 0 && OverlimitCount >= 0);
         validator.CheckCondition((ItemId > 0) == (ItemQuantity > 0));

@@ -21,7 +21,7 @@ public sealed partial class ArvAwakeningMaster(
     /// <summary>The highest point that the awakening screens can name.</summary>
     public const int LastLevel = 10;
 
-    public void Advise(RecordValidator validator)
+    public void Advise(RecordValidator<ArvAwakeningMaster> validator)
     {
         validator.CheckCondition(AwakeningLevel >= 1 && AwakeningLevel <= LastLevel);
         validator.CheckCondition(UseArvCount >= 0 && CostGamecoin >= 0 && HpUp >= 0 && AttackUp >= 0);

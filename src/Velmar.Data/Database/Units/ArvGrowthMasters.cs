@@ -30,7 +30,7 @@ public sealed partial class ArvOverlimitCostsMaster(
     [Slots(10)] ArvOverlimitCostColumns[] slots
 )
 {
-    public void Validate(RecordValidator validator) => ValidateCostContent(validator);
+    public void Validate(RecordValidator<ArvOverlimitCostsMaster> validator) => ValidateCostContent(validator);
 
     void ValidateCostContent(RecordValidator validator) => validator.CheckOverlimitCosts(Slots);
 }

@@ -98,7 +98,7 @@ public sealed partial class ArvParamMaster(
     [NamesNothing("the number of its pictures and movie, which the art check follows")] int assetId
 )
 {
-    public void Validate(RecordValidator validator) => ValidateReleasedAt(validator);
+    public void Validate(RecordValidator<ArvParamMaster> validator) => ValidateReleasedAt(validator);
 
     void ValidateReleasedAt(RecordValidator validator) => validator.CheckDateUnlessEmpty(ReleasedAt);
 }

@@ -25,7 +25,7 @@ public sealed partial class UnlockMaster(
     /// The release and the conditions are checked first, in that order; the unlock that must come first is checked here
     /// alone, so that a missing one is one failure.
     /// </remarks>
-    public void Validate(RecordValidator validator)
+    public void Validate(RecordValidator<UnlockMaster> validator)
     {
         if (MustUnlockId > 0 && !validator.Rows<UnlockMaster>().Any(unlock => unlock.UnlockId == MustUnlockId))
             validator.ReportFailure($"The MustUnlockId {MustUnlockId} of {UnlockId} does not exist in UnlockMaster.");
@@ -54,7 +54,7 @@ public sealed partial class UnlockConditionGroupMaster(
     int targetValue
 )
 {
-    public void Validate(RecordValidator validator)
+    public void Validate(RecordValidator<UnlockConditionGroupMaster> validator)
     {
         if (!Enum.IsDefined((UnlockCondition)ConditionType))
             validator.ReportFailure($"The condition {ConditionType} of {ConditionGroupId},{SubId} is not defined.");
@@ -82,7 +82,7 @@ public sealed partial class UnlockReleaseMaster(
     string? validTo
 )
 {
-    public void Validate(RecordValidator validator)
+    public void Validate(RecordValidator<UnlockReleaseMaster> validator)
     {
         if (!Enum.IsDefined((UnlockTarget)ReleaseType))
             validator.ReportFailure($"The released content kind {ReleaseType} of {ReleaseId} is not defined.");

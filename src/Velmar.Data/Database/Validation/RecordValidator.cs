@@ -4,40 +4,56 @@ using System.Text.RegularExpressions;
 namespace Velmar.Database;
 
 /// <summary>A master record with rules of its own, which the master data check runs.</summary>
-public interface IValidatableRecord
+public interface IValidatableRecord<T>
+    where T : class
 {
-    void Validate(RecordValidator validator);
+    void Validate(RecordValidator<T> validator);
 }
 
 /// <summary>
 /// A master record whose members name rows of other tables. The record generator implements it from the members'
 /// <c>References</c> and <c>Content</c> marks.
 /// </summary>
-public interface IReferringRecord
+public interface IReferringRecord<T>
+    where T : class
 {
     /// <param name="rules">
     /// The marks that the record's rules require, which the master data check runs before the record's own rules;
     /// otherwise the rest, of which the content check only warns.
     /// </param>
-    void CheckReferences(RecordValidator validator, bool rules);
+    void CheckReferences(RecordValidator<T> validator, bool rules);
 
     /// <summary>The marks that the record's rules test after its own rules; most records have none.</summary>
-    void CheckReferencesAfterRules(RecordValidator validator) { }
+    void CheckReferencesAfterRules(RecordValidator<T> validator) { }
 }
 
 /// <summary>
 /// A master record with checks that the sample world keeps beyond the record's rules: the content check warns of a
 /// row that fails them, and the master data check does not run them.
 /// </summary>
-public interface IAdvisedRecord
+public interface IAdvisedRecord<T>
+    where T : class
 {
-    void Advise(RecordValidator validator);
+    void Advise(RecordValidator<T> validator);
 }
 
-/// <summary>The checks that one row's rules make. Messages quote the checked expressions as the rule wrote them.</summary>
+/// <summary>The checks that one row of a <typeparamref name="T"/> table makes, made for that row alone.</summary>
+public sealed class RecordValidator<T>(
+    ValidationTableSet tables,
+    T row,
+    MasterValidationResult result,
+    string primaryKeyLabel,
+    Func<object, object?> primaryKeyReader
+) : RecordValidator(tables, row, result, primaryKeyLabel, primaryKeyReader)
+    where T : class;
+
+/// <summary>
+/// The checks that one row's rules make, whatever its record type, so that checks shared by several record types take
+/// it. Messages quote the checked expressions as the rule wrote them.
+/// </summary>
 /// <param name="primaryKeyLabel">The name of the row's primary key in messages: <c>Rank</c> or <c>(GroupId, SubId)</c>.</param>
 /// <param name="primaryKeyReader">The row's primary key: a value, or a tuple of the key's members.</param>
-public sealed partial class RecordValidator(
+public abstract partial class RecordValidator(
     ValidationTableSet tables,
     object row,
     MasterValidationResult result,
