@@ -1,5 +1,6 @@
 using Velmar.Client.Tests.Assets;
 using Velmar.Defines;
+using Velmar.Networks;
 using Velmar.Sounds;
 
 namespace Velmar.Client.Tests.Sound;
@@ -76,6 +77,10 @@ public sealed class SoundServiceTests : AssetLibraryTest
         sounds.RegisterAcbFile("Sheet", SheetOf("A").Encode(withWaveBank: false).Header);
         var voice = sounds.GetVoiceSound();
         voice.Play("A", cueSheet: "Sheet");
+        // The samples read the player's favourites through a repository, which start-up's settings stand behind.
+        RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        RequestFactory.Instance.SetErrorHandler(new NetworkErrorHandler());
+        UserDataCache.Instance.UserData.CommonUserParameter = new();
         using var options = new Options.SoundOptionModel();
         Game.Run(options.Prepare(Connect()));
         options.Voice.PlaySample();
