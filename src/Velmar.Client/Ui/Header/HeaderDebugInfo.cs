@@ -33,7 +33,7 @@ public sealed class HeaderDebugInfo : RectComponent
     public void UpdateUserData()
     {
         var account = EnvironmentUserList.Saved;
-        (friendCode.Text, environment.Text) = ($"FriendCode: {account.FriendCode}", account.ServerUrl);
+        (friendCode.Text, environment.Text) = ($"FriendCode:{account.FriendCode}", account.ServerUrl);
     }
 
     public void SetResolutionDisp(bool isForce)
