@@ -390,8 +390,12 @@ public sealed class SoundServiceTests : AssetLibraryTest
     [InlineData("Scripts/SIDE_0101001_a", "VoiceAdv_Side010100103")]
     [InlineData("Scripts/main_0101001_a", null)]
     [InlineData("brak", null)]
-    public void Only_some_scripts_have_voices(string script, string? sheet) =>
-        Assert.Equal(sheet, AdvSoundBundle.VoiceSheetOf(script, 3));
+    public void Only_some_scripts_have_voices(string script, string? sheet)
+    {
+        var bundle = new AdvSoundBundle();
+        bundle.AddVoice(script, 3);
+        Assert.Equal(sheet is null ? [] : [sheet], bundle.VoicePaths.Select(path => path.CueSheetName));
+    }
 
     static CueSheet SheetOf(params string[] cues) =>
         new([.. cues.Select(name => new Cue(name, SoundCategory.Bgm, second))]);
