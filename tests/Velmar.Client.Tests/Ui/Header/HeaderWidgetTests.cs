@@ -94,7 +94,10 @@ public sealed class HeaderWidgetTests : IDisposable
             var line = game.Spawn(new HeaderDebugInfo());
             game.Step();
 
-            Assert.Equal(isDisplayed, line.Node.IsActive);
+            Assert.All(
+                line.Node.FindAllInChildren<Label>(includeInactive: true),
+                label => Assert.Equal(isDisplayed, label.Node.IsActiveInHierarchy)
+            );
         }
         finally
         {
