@@ -114,7 +114,7 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
 
         void Show((SoundVolume Step, bool IsMuted, bool IsActive) state)
         {
-            slider.SetValue(state.IsMuted ? 0 : state.Step.Volume, withoutNotify: true);
+            slider.SetValue(state.IsMuted ? 0 : state.Step.volume, withoutNotify: true);
             slider.SetActive(state.IsActive);
             mute.SetActive(state.IsActive);
             mute.SetOn(state.IsActive && !state.IsMuted);
