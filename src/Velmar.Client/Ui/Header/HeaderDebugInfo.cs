@@ -23,6 +23,7 @@ public sealed class HeaderDebugInfo : RectComponent
                         Line(out environment, TextLook.Overlaid)
                     )
                     .Gap(16)
+                    .At(Anchor.BottomLeft)
                     .Hidden()
                     .As(out rootObject)
             )
