@@ -341,7 +341,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
                 UnlockUtility
                     .CreateUnlockEntities(UnlockTarget.Exchange, data.ExchangeCategoryId)
                     .SelectMany(unlock => unlock.UnlockConditions ?? [])
-                    .Select(condition => condition.UnlockText)
+                    .Select(condition => condition.unlockText)
             );
         return new(
             data.ExchangeCategoryGroupId,

@@ -294,7 +294,7 @@ public sealed partial class HomePresenter
         (stageScene, renderTexture, arvAnimator) = (null, null, null);
     }
 
-    float SoundOptionVolume() => SoundOptionModel.SavedBgmVolume.Volume / (float)SoundVolume.MaxVolume;
+    float SoundOptionVolume() => SoundOptionModel.SavedBgmVolume.volume / (float)SoundVolume.MaxVolume;
 
     /// <summary>The vertical angle that a camera of that sensor gives at the home lens.</summary>
     static float FieldOfViewOf(Vector2 sensorSize) => 2 * float.RadiansToDegrees(MathF.Atan(sensorSize.Y / 2 / 42));

@@ -226,8 +226,13 @@ public partial class GameMissionTopModelBase : SceneModelBase, IDisposable
         var voice = SoundManager.Instance.GetVoiceSound();
         if (voice.IsPlaying())
             voice.Stop(-1, 0);
-        HostedSoundBundle bundle = IsBeginner ? beginnerMissionSoundBundle : missionSoundBundle;
-        voice.Play(bundle.GetCueName(line.VoiceId), cueSheet: bundle.GetCueSheet());
+        if (IsBeginner)
+            voice.Play(
+                beginnerMissionSoundBundle.GetCueName(line.VoiceId),
+                cueSheet: beginnerMissionSoundBundle.GetCueSheet()
+            );
+        else
+            voice.Play(missionSoundBundle.GetCueName(line.VoiceId), cueSheet: missionSoundBundle.GetCueSheet());
         HomeSkeletonModel.SetCharacterMessage(line.VoiceText);
         lastPlayedVoiceEntity = line;
     }

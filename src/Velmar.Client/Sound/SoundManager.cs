@@ -50,9 +50,9 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
         seSystemVolume = new(SoundCategory.SeSystem);
         using (var options = new SoundOptionModel())
         {
-            SetBgmVolume(options.Bgm.ActualVolume.CurrentValue.Normalized);
-            SetSeVolume(options.SoundEffect.ActualVolume.CurrentValue.Normalized);
-            SetVoiceVolume(options.Voice.ActualVolume.CurrentValue.Normalized);
+            SetBgmVolume(options.Bgm.ActualVolume.CurrentValue.normalized);
+            SetSeVolume(options.SoundEffect.ActualVolume.CurrentValue.normalized);
+            SetVoiceVolume(options.Voice.ActualVolume.CurrentValue.normalized);
         }
         soundBundleManager = new();
         soundBundleManager.Initialize(assetManager);

@@ -29,7 +29,7 @@ public sealed class EnhanceQuestTests
         Assert.Equal((false, 2, 3), (locked.IsUnlocked, locked.RemainBattleCount, locked.MaxBattleCount));
         Assert.Equal("Clear Machine Shop Bench Test to unlock.", locked.UnlockCondition);
         // The first quest of the shop is opened by no unlock.
-        Assert.Equal("Unlock condition not set", factory.CreateEntity(null, 61101, 2, 3).UnlockCondition);
+        Assert.Equal("Unlock condition not set in the master", factory.CreateEntity(null, 61101, 2, 3).UnlockCondition);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Velmar.Networks;
 using Velmar.Sounds;
 
 namespace Velmar.Client.Tests.Sound;
@@ -51,5 +52,24 @@ public sealed class BgmCueTests : IDisposable
             Assert.Throws<KeyNotFoundException>(() => BgmResolver.GetCueNameFromBgmId(bgmId));
         else
             Assert.Equal(cue, BgmResolver.GetCueNameFromBgmId(bgmId));
+    }
+
+    [Fact]
+    public void The_option_sample_is_the_music_of_the_player_s_dress_up()
+    {
+        Velmar.Database.DatabaseManager.Instance.Preload(
+            Velmar.Database.MasterFileWriter.Write([
+                new Velmar.Database.BGM.BgmParamMaster { BgmId = 7, CueName = "Bgm_M007" },
+            ]),
+            Velmar.Records.RecordCodec.Resolver
+        );
+        RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        RequestFactory.Instance.SetErrorHandler(new NetworkErrorHandler());
+        UserDataCache.Instance.UserData.CommonUserParameter = new() { FavoriteBgmId = 7 };
+
+        var bundle = new OptionSoundBundle();
+
+        Assert.Equal("Bgm_M007", bundle.GetSampleBgmCueName());
+        Assert.Equal(["Sounds/Bgm/acb/Bgm_M007"], bundle.BgmPaths.Select(path => path.AcbPath));
     }
 }

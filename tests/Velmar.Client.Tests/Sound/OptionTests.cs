@@ -35,7 +35,7 @@ public sealed class OptionTests : OverlayTest
         Tap("closeButton");
 
         using var saved = new SoundOptionModel();
-        Assert.Equal((false, 7), (saved.MasterActive.CurrentValue, saved.Voice.Volume.CurrentValue.Volume));
+        Assert.Equal((false, 7), (saved.MasterActive.CurrentValue, saved.Voice.Volume.CurrentValue.volume));
         Assert.Empty(resets);
     }
 
@@ -112,7 +112,7 @@ public sealed class OptionTests : OverlayTest
         using var sound = new SoundOptionModel();
         sound.SetMasterActive(true);
         sound.Load();
-        Assert.Equal((true, 0), (sound.MasterActive.CurrentValue, sound.Voice.ActualVolume.CurrentValue.Volume));
+        Assert.Equal((true, 0), (sound.MasterActive.CurrentValue, sound.Voice.ActualVolume.CurrentValue.volume));
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class OptionTests : OverlayTest
     public void Every_volume_step_survives_being_saved() =>
         Assert.All(
             Enumerable.Range(0, 11),
-            step => Assert.Equal(step, SoundVolume.FromNormalizedVolume(new SoundVolume(step).Normalized).Volume)
+            step => Assert.Equal(step, SoundVolume.FromNormalizedVolume(new SoundVolume(step).normalized).volume)
         );
 
     OptionDialogModel Open(OptionTabType tab, SystemOptionDisableFlag hidden = default)

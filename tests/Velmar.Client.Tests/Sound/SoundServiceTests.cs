@@ -1,5 +1,6 @@
 using Velmar.Client.Tests.Assets;
 using Velmar.Defines;
+using Velmar.Networks;
 using Velmar.Sounds;
 
 namespace Velmar.Client.Tests.Sound;
@@ -76,6 +77,10 @@ public sealed class SoundServiceTests : AssetLibraryTest
         sounds.RegisterAcbFile("Sheet", SheetOf("A").Encode(withWaveBank: false).Header);
         var voice = sounds.GetVoiceSound();
         voice.Play("A", cueSheet: "Sheet");
+        // The samples read the player's favourites through a repository, which start-up's settings stand behind.
+        RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        RequestFactory.Instance.SetErrorHandler(new NetworkErrorHandler());
+        UserDataCache.Instance.UserData.CommonUserParameter = new();
         using var options = new Options.SoundOptionModel();
         Game.Run(options.Prepare(Connect()));
         options.Voice.PlaySample();
@@ -385,8 +390,12 @@ public sealed class SoundServiceTests : AssetLibraryTest
     [InlineData("Scripts/SIDE_0101001_a", "VoiceAdv_Side010100103")]
     [InlineData("Scripts/main_0101001_a", null)]
     [InlineData("brak", null)]
-    public void Only_some_scripts_have_voices(string script, string? sheet) =>
-        Assert.Equal(sheet, AdvSoundBundle.VoiceSheetOf(script, 3));
+    public void Only_some_scripts_have_voices(string script, string? sheet)
+    {
+        var bundle = new AdvSoundBundle();
+        bundle.AddVoice(script, 3);
+        Assert.Equal(sheet is null ? [] : [sheet], bundle.VoicePaths.Select(path => path.CueSheetName));
+    }
 
     static CueSheet SheetOf(params string[] cues) =>
         new([.. cues.Select(name => new Cue(name, SoundCategory.Bgm, second))]);

@@ -39,7 +39,7 @@ public sealed partial class HiddenQuestDetailModel : QuestDetailModelBase
         rows.AddRange(
             records
                 .OrderBy(record => record.QuestId)
-                .Select(record => new RouteInfoScrollItemModel(conditions[record.QuestId].UnlockText, record.ClearFlg))
+                .Select(record => new RouteInfoScrollItemModel(conditions[record.QuestId].unlockText, record.ClearFlg))
         );
         nowAchievedNum.Value = records.Count(record => record.ClearFlg);
         maxAchievedNum.Value = records.Length;

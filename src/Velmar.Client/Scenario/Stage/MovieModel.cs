@@ -80,7 +80,7 @@ partial class MovieModel : ScriptCommandModel<MovieModel>
     public void Initialize(Vector3 scale)
     {
         DefaultScale = scale;
-        soundModel?.OnChangedBgmVolume.Subscribe(value => volume.Value = value.Normalized);
+        soundModel?.OnChangedBgmVolume.Subscribe(value => volume.Value = value.normalized);
     }
 
     public Task PlayMovie(ReadOnlyMemory<byte> data) => Play(() => Announce(movieData, data));
@@ -195,7 +195,7 @@ partial class MovieModel : ScriptCommandModel<MovieModel>
         );
         var watching = Disposable.Combine(
             options.TextOptionModel.TextSpeedType.Subscribe(speed => textAreaModel?.SetTextSpeed(speed)),
-            options.SoundOptionModel.Bgm.ActualVolume.Subscribe(value => volume.Value = value.Normalized)
+            options.SoundOptionModel.Bgm.ActualVolume.Subscribe(value => volume.Value = value.normalized)
         );
         options.OnCloseEnd.Take(1).Subscribe(_ => watching.Dispose());
         await options.Prepare(assetManager);

@@ -17,29 +17,23 @@ public sealed class AdvSoundBundle : SoundBundleBase
     public override IEnumerable<SoundFilePath> SePaths => sePaths;
     public override IEnumerable<SoundFilePath> VoicePaths => voicePaths;
 
-    /// <summary>The sheet of a script's voices; null for a script that has none.</summary>
-    public static string? VoiceSheetOf(string scriptFileName, int chapterId)
-    {
-        var series = Array.Find(
-            voicedSeries,
-            name => scriptFileName.Contains(name, StringComparison.OrdinalIgnoreCase)
-        );
-        var start = scriptFileName.Length - CodeLength - SceneNumberLength;
-        return series is null || start < 0
-            ? null
-            : $"VoiceAdv_{series}{scriptFileName.Substring(start, CodeLength)}{chapterId:00}";
-    }
-
     public void AddBgm(string cueSheetName) => AddOnce(bgmPaths, SoundFilePath.Bgm(cueSheetName));
 
     public void AddSe(string cueSheetName) => AddOnce(sePaths, SoundFilePath.AdvSe(cueSheetName));
 
     public void AddVoice(string fileName) => AddOnce(voicePaths, SoundFilePath.AdvVoice(fileName));
 
+    /// <summary>The voices of a side story's script; a script of another series, or too short a name, has none.</summary>
     public void AddVoice(string scriptFileName, int chapterId)
     {
-        if (VoiceSheetOf(scriptFileName, chapterId) is { } sheet)
-            AddVoice(sheet);
+        var series = Array.Find(
+            voicedSeries,
+            name => scriptFileName.Contains(name, StringComparison.OrdinalIgnoreCase)
+        );
+        var start = scriptFileName.Length - CodeLength - SceneNumberLength;
+        if (series is null || start < 0)
+            return;
+        AddVoice($"VoiceAdv_{series}{scriptFileName.Substring(start, CodeLength)}{chapterId:00}");
     }
 
     public void AddVoiceTutorial() => voicePaths.Add(SoundFilePath.SystemVoice("VoiceTutorial"));

@@ -13,9 +13,13 @@ public sealed class BattleSoundBundle : SoundBundleBase
     const string CommonSheet = "SeArv";
     const int CostumesPerPerson = 1000;
 
+    public Dictionary<int, Dictionary<MachineSoundCueSheet, string>> ArvCueSheetDic { get; } = new(9);
+    public Dictionary<int, Dictionary<CharacterSoundCueSheet, string>> CharacterCueSheetDic { get; } = new(9);
+
     readonly List<SoundFilePath> bgmPaths = [];
     readonly List<SoundFilePath> sePaths = [];
     readonly List<SoundFilePath> voicePaths = [];
+    readonly BattleCueSheetDefine battleCueSheetDefine;
 
     public BattleSoundBundle(
         IBattleData battleData,
@@ -32,7 +36,7 @@ public sealed class BattleSoundBundle : SoundBundleBase
         BattleCueSheetDefine battleCueSheetDefine
     )
     {
-        BattleCueSheetDefine = battleCueSheetDefine;
+        this.battleCueSheetDefine = battleCueSheetDefine;
         bgmPaths.AddRange(bgmCueNames.Prepend("Bgm_M098").Prepend("Bgm_M014").Select(SoundFilePath.Bgm));
         AddMachines([.. cast.MachineIds.Distinct()], frameIdList);
         AddPilots([.. cast.PilotAssetIds.Distinct()]);
@@ -45,9 +49,7 @@ public sealed class BattleSoundBundle : SoundBundleBase
     /// <summary>A battle orders dozens of sheets at once; it waits for them before its first cue.</summary>
     protected override bool ReadsOnWorkers => true;
 
-    public Dictionary<int, Dictionary<MachineSoundCueSheet, string>> ArvCueSheetDic { get; } = new(9);
-    public Dictionary<int, Dictionary<CharacterSoundCueSheet, string>> CharacterCueSheetDic { get; } = new(9);
-    public BattleCueSheetDefine BattleCueSheetDefine { get; }
+    public BattleCueSheetDefine BattleCueSheetDefine => battleCueSheetDefine;
 
     /// <summary>
     /// The machines and pilots whose sounds the battle needs: the player's, then each wave's, then the drones that the
@@ -65,13 +67,13 @@ public sealed class BattleSoundBundle : SoundBundleBase
 
     /// <summary>Empty, so that all sheets are searched, for an unknown unit or cue.</summary>
     public string GetArvCueSheetName(int arvId, string cueName) =>
-        BattleCueSheetDefine.GetMachineSoundCueSheet(cueName) is { } kind
+        battleCueSheetDefine.GetMachineSoundCueSheet(cueName) is { } kind
             ? ArvCueSheetDic.GetValueOrDefault(arvId)?[kind] ?? ""
             : "";
 
     /// <summary>Empty, so that all sheets are searched, for an unknown pilot or cue.</summary>
     public string GetCharacterCueSheetName(int pilotId, string cueName) =>
-        BattleCueSheetDefine.GetCharacterSoundCueSheet(cueName) is { } kind
+        battleCueSheetDefine.GetCharacterSoundCueSheet(cueName) is { } kind
             ? CharacterCueSheetDic.GetValueOrDefault(pilotId)?[kind] ?? ""
             : "";
 

@@ -1,19 +1,30 @@
+using Velmar.Homes;
+using Velmar.Networks;
+
 namespace Velmar.Sounds;
 
-/// <summary>The samples that the sound options play.</summary>
+/// <summary>The samples that the sound options play: the player's favourite music, and a pilot's line.</summary>
 public sealed class OptionSoundBundle : SoundBundleBase
 {
-    static readonly CharacterId characterId = CharacterId.FromFullID(1001001);
+    readonly List<SoundFilePath> bgmPaths = [];
+    readonly List<SoundFilePath> sePaths = [];
+    readonly List<SoundFilePath> voicePaths = [];
+    readonly DressupRepository dressupRepository = new(RequestFactory.Instance);
+    readonly CharacterId characterId;
+    readonly string cueName;
 
-    readonly string cueName = BgmResolver.FavoriteBgmCue;
+    public OptionSoundBundle()
+    {
+        characterId = CharacterId.FromFullID(1001001);
+        cueName = BgmResolver.GetCueNameFromBgmId(dressupRepository.GetDressupData().BgmId);
+        bgmPaths.Add(SoundFilePath.Bgm(cueName));
+        voicePaths.Add(SoundFilePath.CharacterVoice(VoiceSheets.Battle(characterId.PersonId)));
+        voicePaths.Add(SoundFilePath.CharacterVoice(VoiceSheets.Battle(characterId.PersonId, characterId.CostumeId)));
+    }
 
-    public override IEnumerable<SoundFilePath> BgmPaths => [SoundFilePath.Bgm(cueName)];
-    public override IEnumerable<SoundFilePath> SePaths => [];
-    public override IEnumerable<SoundFilePath> VoicePaths =>
-        [
-            SoundFilePath.CharacterVoice(VoiceSheets.Battle(characterId.PersonId)),
-            SoundFilePath.CharacterVoice(GetSampleVoiceCueSheetName()),
-        ];
+    public override IEnumerable<SoundFilePath> BgmPaths => bgmPaths;
+    public override IEnumerable<SoundFilePath> SePaths => sePaths;
+    public override IEnumerable<SoundFilePath> VoicePaths => voicePaths;
 
     public string GetSampleBgmCueName() => cueName;
 

@@ -49,29 +49,42 @@ public sealed class DressupEditSoundBundle(IEnumerable<FavoriteContentData> bgmC
     public override IEnumerable<SoundFilePath> VoicePaths => [];
 }
 
-/// <summary>The sounds of a screen with a host, whose lines are all in one sheet.</summary>
-public abstract class HostedSoundBundle(string sheet, SoundFilePath[]? bgm = null, SoundFilePath[]? se = null)
-    : SoundBundleBase
+/// <summary>The sounds of the exchange.</summary>
+public sealed class ExchangeSoundBundle : SoundBundleBase
 {
-    public override IEnumerable<SoundFilePath> BgmPaths => bgm ?? [];
-    public override IEnumerable<SoundFilePath> SePaths => se ?? [];
-    public override IEnumerable<SoundFilePath> VoicePaths => [SystemVoice(sheet)];
+    public override IEnumerable<SoundFilePath> BgmPaths => [Bgm("Bgm_M001")];
+    public override IEnumerable<SoundFilePath> SePaths => [SystemSe("SeExchange"), SystemSe("SePulvo")];
+    public override IEnumerable<SoundFilePath> VoicePaths => [SystemVoice("VoiceShop")];
 
-    public string GetCueSheet() => VoicePaths.First().CueSheetName;
+    public string GetCueSheet() => "VoiceShop";
 
     /// <summary>The line that the host says when tapped.</summary>
-    public string GetCueName(int voiceId) => $"{GetCueSheet()}_CharacterTap_{voiceId}";
+    public string GetCueName(int voiceId) => $"VoiceShop_CharacterTap_{voiceId}";
 }
 
-/// <summary>The sounds of the exchange.</summary>
-public sealed class ExchangeSoundBundle()
-    : HostedSoundBundle("VoiceShop", [Bgm("Bgm_M001")], [SystemSe("SeExchange"), SystemSe("SePulvo")]);
-
 /// <summary>The voice of the mission screen's host.</summary>
-public sealed class MissionSoundBundle() : HostedSoundBundle("VoiceMission");
+public sealed class MissionSoundBundle : SoundBundleBase
+{
+    public override IEnumerable<SoundFilePath> BgmPaths => [];
+    public override IEnumerable<SoundFilePath> SePaths => [];
+    public override IEnumerable<SoundFilePath> VoicePaths => [SystemVoice("VoiceMission")];
+
+    public string GetCueSheet() => "VoiceMission";
+
+    public string GetCueName(int voiceId) => $"VoiceMission_CharacterTap_{voiceId}";
+}
 
 /// <summary>The voice of the beginner missions' host.</summary>
-public sealed class BeginnerMissionSoundBundle() : HostedSoundBundle("VoiceBeginnerMission");
+public sealed class BeginnerMissionSoundBundle : SoundBundleBase
+{
+    public override IEnumerable<SoundFilePath> BgmPaths => [];
+    public override IEnumerable<SoundFilePath> SePaths => [];
+    public override IEnumerable<SoundFilePath> VoicePaths => [SystemVoice("VoiceBeginnerMission")];
+
+    public string GetCueSheet() => "VoiceBeginnerMission";
+
+    public string GetCueName(int voiceId) => $"VoiceBeginnerMission_CharacterTap_{voiceId}";
+}
 
 /// <summary>The voice that presents the login bonus.</summary>
 public sealed class LoginBonusSoundBundle : SoundBundleBase
@@ -80,7 +93,7 @@ public sealed class LoginBonusSoundBundle : SoundBundleBase
     public override IEnumerable<SoundFilePath> SePaths => [];
     public override IEnumerable<SoundFilePath> VoicePaths => [SystemVoice("VoiceLoginBonus")];
 
-    public string GetCueSheet() => VoicePaths.First().CueSheetName;
+    public string GetCueSheet() => "VoiceLoginBonus";
 
     public string GetBonusCueName() => "VoiceLoginBonus_Bonus_Get";
 

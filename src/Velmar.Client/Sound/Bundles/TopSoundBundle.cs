@@ -13,7 +13,8 @@ public sealed class TopSoundBundle : SoundBundleBase
     public override IEnumerable<SoundFilePath> SePaths => [];
     public override IEnumerable<SoundFilePath> VoicePaths => voicePaths;
 
-    public const int DefaultCharacterId = 2001;
+    /// <summary>The person whose title call every device has.</summary>
+    readonly int defaultCharacterId = 2001;
 
     public string GetTitleCallCueName() => "VoiceTitle_TitleCall";
 
@@ -31,7 +32,7 @@ public sealed class TopSoundBundle : SoundBundleBase
                 .FirstOrDefault(
                     call =>
                         call.Files.All(file => assetManager.ExistsInCatalog(file) && assetManager.HasDownloaded(file)),
-                    TitleCall(DefaultCharacterId)
+                    TitleCall(defaultCharacterId)
                 )
         );
         LoadAndRegister(assetManager);

@@ -70,7 +70,7 @@ public sealed partial class MoviePlayerWrapper : RectComponent
     {
         channel = subtitleChannel;
         Show(Vector3.Zero);
-        SetVolume(SoundOptionModel.SavedBgmVolume.Normalized);
+        SetVolume(SoundOptionModel.SavedBgmVolume.normalized);
     }
 
     public async Task SetFile(ReadOnlyMemory<byte> bytes, Vector3 scale)

@@ -2,7 +2,9 @@ namespace Velmar.Options;
 
 public sealed partial class FirstTimeOptionDialogPresenter
 {
-    readonly GraphicsToggles graphics;
+    readonly RadioToggles graphicQuality;
+    readonly RadioToggles resolution;
+    readonly RadioToggles targetFrameRate;
     readonly ButtonComponent confirm;
 
     public FirstTimeOptionDialogPresenter() =>
@@ -12,7 +14,7 @@ public sealed partial class FirstTimeOptionDialogPresenter
                 OptionKit.Text("FirstTimeTitle"),
                 body: Column(
                         Paragraph(OptionKit.Text("FirstTimeBody"), TextLook.Body),
-                        Embed(out graphics),
+                        OptionKit.GraphicsSettings(out graphicQuality, out resolution, out targetFrameRate),
                         Paragraph(OptionKit.Text("FirstTimeNote"))
                     )
                     .Gap(24),

@@ -8,7 +8,7 @@ public sealed partial class FirstTimeOptionDialogPresenter
 {
     protected override void Run()
     {
-        graphics.Bind(model.SystemOptionModel);
+        OptionKit.BindGraphics(model.SystemOptionModel, graphicQuality, resolution, targetFrameRate, this);
         confirm.OnClick.Subscribe(this, model.Close);
     }
 }

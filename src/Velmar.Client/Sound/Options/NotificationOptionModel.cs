@@ -20,8 +20,6 @@ public sealed class NotificationOptionModel : IDisposable
     public void Save()
     {
         record.Save(new() { staminaCure = staminaCureNotify.Value });
-        if (UserDataCache.Instance.UserData.ShardUserParameter is null)
-            return;
         using var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         NotificationManager.Instance.ChangeStamina(stamina);
     }

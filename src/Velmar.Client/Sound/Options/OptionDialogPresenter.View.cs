@@ -9,9 +9,23 @@ public sealed partial class OptionDialogPresenter
         pages =
         [
             Page(
-                Column(Heading(Text("GraphicsHeading")), Embed(out graphics)).Gap(Theme.Unit),
+                Column(
+                        Heading(Text("GraphicsHeading")),
+                        GraphicsSettings(out graphicQuality, out resolution, out targetFrameRate)
+                    )
+                    .Gap(Theme.Unit),
                 Heading(Text("BattleHeading")),
-                Embed(out battle)
+                Setting("InheritAuto", OnOff(out inheritAuto)),
+                Setting("InheritSpeed", OnOff(out inheritSpeed)),
+                Setting("DisplayAttributeCompatibility", OnOff(out displayAttributeCompatibility)),
+                Setting(OptionText.SkipSelectTarget, OnOff(out skipSelectTarget)),
+                Setting(
+                    "SkipExtraSkill",
+                    Row(
+                        CheckBox(out skipExtraSkillForPlayer, Text("Allies")).Grow(),
+                        CheckBox(out skipExtraSkillForEnemy, Text("Enemies")).Grow()
+                    )
+                )
             ),
             Page(
                 Setting("AllSound", OnOff(out allSoundActive)),

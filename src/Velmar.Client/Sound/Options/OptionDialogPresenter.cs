@@ -9,10 +9,17 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
     readonly TabListPresenter tabs;
     readonly ScrollArea scroll;
     readonly RectNode[] pages;
-    readonly GraphicsToggles graphics;
-    readonly BattleToggles battle;
+    readonly RadioToggles graphicQuality;
+    readonly RadioToggles resolution;
+    readonly RadioToggles targetFrameRate;
+    readonly RadioToggles inheritAuto;
+    readonly RadioToggles inheritSpeed;
+    readonly RadioToggles displayAttributeCompatibility;
+    readonly RadioToggles skipSelectTarget;
     readonly RadioToggles allSoundActive;
     readonly RadioToggles cureStamina;
+    readonly Toggle skipExtraSkillForPlayer;
+    readonly Toggle skipExtraSkillForEnemy;
     readonly OptionSlider bgmSlider;
     readonly OptionSlider seSlider;
     readonly OptionSlider voiceSlider;
@@ -31,7 +38,8 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
         BindSystem(model.SystemOptionModel);
         BindSound(model.SoundOptionModel);
         BindText(model.TextOptionModel);
-        cureStamina.Bind(
+        BindOnOff(
+            cureStamina,
             model.NotificationOptionModel.StaminaCureNotify,
             model.NotificationOptionModel.SetStaminaCureNotify
         );
@@ -55,17 +63,41 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
 
     void BindSystem(SystemOptionModel system)
     {
-        graphics.Bind(system);
-        graphics.OnRefused.Subscribe(
-            this,
-            () => Start(() => TextToastPresenter.Create(new(GetText<OptionText>(OptionText.CannotChanged), 2)))
+        var hidden = system.HideFlag.CurrentValue;
+        graphicQuality.SetActive(!hidden.HasFlag(SystemOptionDisableFlag.GraphicQuality));
+        resolution.SetActive(!hidden.HasFlag(SystemOptionDisableFlag.Resolution));
+        targetFrameRate.SetActive(!hidden.HasFlag(SystemOptionDisableFlag.TargetFrameRate));
+        OptionKit.BindGraphics(system, graphicQuality, resolution, targetFrameRate, this);
+        BindOnOff(inheritAuto, system.InheritAuto, system.SetInheritAuto);
+        BindOnOff(inheritSpeed, system.InheritSpeed, system.SetInheritSpeed);
+        BindOnOff(
+            displayAttributeCompatibility,
+            system.DisplayAttributeCompatibility,
+            system.SetDisplayAttributeCompatibility
         );
-        battle.Bind(system);
+        BindOnOff(skipSelectTarget, system.SkipSelectTarget, system.SetSkipSelectTarget);
+        system.SkipExtraSkillForPlayer.Subscribe(skipExtraSkillForPlayer.SetWithoutNotify).AddTo(this);
+        system.SkipExtraSkillForEnemy.Subscribe(skipExtraSkillForEnemy.SetWithoutNotify).AddTo(this);
+        skipExtraSkillForPlayer.Changed.Subscribe(system.SetSkipExtraSkillForAlly).AddTo(this);
+        skipExtraSkillForEnemy.Changed.Subscribe(system.SetSkipExtraSkillForEnemy).AddTo(this);
+        Observable
+            .Merge(graphicQuality.OnPointerDown, resolution.OnPointerDown, targetFrameRate.OnPointerDown)
+            .Subscribe(
+                this,
+                () => Start(() => TextToastPresenter.Create(new(GetText<OptionText>(OptionText.CannotChanged), 2)))
+            );
+    }
+
+    /// <summary>Off is the group's first choice, and on its second.</summary>
+    void BindOnOff(RadioToggles group, ReadOnlyReactiveProperty<bool> option, Action<bool> set)
+    {
+        option.Subscribe(isOn => group.SetOn(isOn ? 1 : 0)).AddTo(this);
+        group.OnValueChangedAsObservable().Subscribe(index => set(index == 1)).AddTo(this);
     }
 
     void BindSound(SoundOptionModel sound)
     {
-        allSoundActive.Bind(sound.MasterActive, sound.SetMasterActive);
+        BindOnOff(allSoundActive, sound.MasterActive, sound.SetMasterActive);
         BindVolume(sound.Bgm, bgmSlider, muteBgm);
         BindVolume(sound.SoundEffect, seSlider, muteSe);
         BindVolume(sound.Voice, voiceSlider, muteVoice);
@@ -82,7 +114,7 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
 
         void Show((SoundVolume Step, bool IsMuted, bool IsActive) state)
         {
-            slider.SetValue(state.IsMuted ? 0 : state.Step.Volume, withoutNotify: true);
+            slider.SetValue(state.IsMuted ? 0 : state.Step.volume, withoutNotify: true);
             slider.SetActive(state.IsActive);
             mute.SetActive(state.IsActive);
             mute.SetOn(state.IsActive && !state.IsMuted);
@@ -91,6 +123,7 @@ public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDi
 
     void BindText(TextOptionModel text)
     {
+        textSpeedSlider.SetActive(true);
         text.TextSpeedType.Subscribe(speed => textSpeedSlider.SetValue(speed, withoutNotify: false)).AddTo(this);
         textSpeedSlider.OnValueChanged.Subscribe(speed => text.SetTextSpeed((int)speed)).AddTo(this);
     }

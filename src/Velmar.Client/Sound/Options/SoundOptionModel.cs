@@ -107,7 +107,7 @@ public sealed class SoundOptionModel : IDisposable
         new(group.volume, group.isMute, saved.masterActive);
 
     static SoundOption Record(SoundSettingsModel group) =>
-        new() { volume = group.Volume.CurrentValue.Normalized, isMute = group.Mute.CurrentValue };
+        new() { volume = group.Volume.CurrentValue.normalized, isMute = group.Mute.CurrentValue };
 
     /// <summary>The volumes and mutes of the options.</summary>
     void Apply(SoundOptionData options)
@@ -120,7 +120,7 @@ public sealed class SoundOptionModel : IDisposable
     }
 
     void Forward(SoundSettingsModel group, Action<float> setVolume) =>
-        group.ActualVolume.Subscribe(volume => setVolume(volume.Normalized)).AddTo(subscriptions);
+        group.ActualVolume.Subscribe(volume => setVolume(volume.normalized)).AddTo(subscriptions);
 
     /// <summary>Whatever the voice says is cut first, even when the sample's sheet is not there to follow it.</summary>
     void PlayVoiceSample(AudioChannel channel)

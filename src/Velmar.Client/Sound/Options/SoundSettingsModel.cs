@@ -29,7 +29,7 @@ public sealed partial class SoundSettingsModel : IDisposable
     public void SetVolume(SoundVolume value)
     {
         volume.Value = value;
-        SetMute(mute.Value && value.Volume <= MinVolume);
+        SetMute(mute.Value && value.volume <= MinVolume);
     }
 
     public void SetNormalizedVolume(float value) => SetVolume(SoundVolume.FromNormalizedVolume(value));

@@ -84,11 +84,15 @@ public sealed partial class SystemOptionModel : IDisposable
     /// <summary>The defaults, but for the graphics values that are hidden, which stay as they are.</summary>
     public void Reset()
     {
-        var defaults = new SystemSettings();
-        SetGraphicQuality((GraphicQuality)defaults.graphicQuality);
-        SetResolution((ResolutionType)defaults.resolution);
-        SetTargetFrameRate((TargetFrameRateType)defaults.targetFrameRate);
-        TakeBattleOptions(defaults);
+        SetGraphicQuality(Options.GraphicQuality.VeryHigh);
+        SetResolution(ResolutionType.High);
+        SetTargetFrameRate(TargetFrameRateType.High);
+        SetInheritAuto(true);
+        SetInheritSpeed(true);
+        SetSkipSelectTarget(true);
+        SetDisplayAttributeCompatibility(true);
+        SetSkipExtraSkillForAlly(false);
+        SetSkipExtraSkillForEnemy(false);
     }
 
     /// <summary>All nine as saved, the hidden graphics values too.</summary>
@@ -104,6 +108,18 @@ public sealed partial class SystemOptionModel : IDisposable
     /// <summary>Applies the screen's settings, and writes all nine.</summary>
     public void Save()
     {
+        var settings = new SystemSettings
+        {
+            graphicQuality = (int)graphicQuality.Value,
+            resolution = (int)resolution.Value,
+            targetFrameRate = (int)targetFrameRate.Value,
+            inheritAuto = inheritAuto.Value,
+            inheritSpeed = inheritSpeed.Value,
+            displayAttributeCompatibility = displayAttributeCompatibility.Value,
+            skipSelectTarget = skipSelectTarget.Value,
+            skipExtraSkillForPlayer = skipExtraSkillForPlayer.Value,
+            skipExtraSkillForEnemy = skipExtraSkillForEnemy.Value,
+        };
         IsNeedReset |=
             ScreenController.CurrentScreenSizeSetting != ActualScreenSize
             || ScreenController.CurrentInGameFpsSetting.Value != ActualFps.Value
@@ -113,20 +129,7 @@ public sealed partial class SystemOptionModel : IDisposable
         ScreenController.ApplyScreenSizeSetting(ActualScreenSize);
         ScreenController.ApplyGraphicQualitySetting(ActualGraphicQuality);
         ScreenController.SetScreenProperties();
-        new SaveSystemSettings(fileDirector).Save(
-            new()
-            {
-                graphicQuality = (int)graphicQuality.Value,
-                resolution = (int)resolution.Value,
-                targetFrameRate = (int)targetFrameRate.Value,
-                inheritAuto = inheritAuto.Value,
-                inheritSpeed = inheritSpeed.Value,
-                displayAttributeCompatibility = displayAttributeCompatibility.Value,
-                skipSelectTarget = skipSelectTarget.Value,
-                skipExtraSkillForPlayer = skipExtraSkillForPlayer.Value,
-                skipExtraSkillForEnemy = skipExtraSkillForEnemy.Value,
-            }
-        );
+        new SaveSystemSettings(fileDirector).Save(settings);
     }
 
     public void Dispose() =>

@@ -156,7 +156,7 @@ public sealed class StoryPartItemModel : ScrollItemModelBase
             var condition = unlock.UnlockConditions?.FirstOrDefault(row =>
                 row.ConditionType != UnlockCondition.EventPointExceed
             );
-            if (condition?.UnlockText is { Length: > 0 } text)
+            if (condition?.unlockText is { Length: > 0 } text)
                 return text;
         }
         return GetText<StoryText>(StoryText.StoryUnlock);

@@ -32,7 +32,7 @@ public sealed partial class CommonHeaderModel : HeaderModel
     public static CommonHeaderModel Instance => instance ??= new();
 
     /// <summary>The help pages that the help button opens.</summary>
-    public SubtutorialId SubTutorialId { get; private set; } = SubtutorialId.None;
+    SubtutorialId subTutorialId = SubtutorialId.None;
 
     public MainMenuModel MainMenuModel { get; } = new();
 
@@ -55,14 +55,14 @@ public sealed partial class CommonHeaderModel : HeaderModel
         isViewMainMenuRoot.Value = screen.IsViewMainMenu;
         isHeaderTitleRoot.Value = screen.IsHeaderTitleRoot && headerTitle.Value != "";
         isViewHelp.Value = screen.SubtutorialId.HasValue;
-        SubTutorialId = screen.SubtutorialId;
+        subTutorialId = screen.SubtutorialId;
         SetCampaignType(screen.CampaignType);
     }
 
     /// <summary>Where both the back button and the back key end.</summary>
     public async Task OnBack()
     {
-        // Before any screen has become current there is nothing to go back from.
+        // A header shown alone, as its sample shows it, has no screen to go back from.
         if (
             !isView.Value
             || !isViewBackButton.Value
@@ -96,7 +96,7 @@ public sealed partial class CommonHeaderModel : HeaderModel
 
     public void SetHeaderTitle(string title) => headerTitle.Value = title;
 
-    public void SetSubTutorialType(SubTutorialType type) => SubTutorialId = type;
+    public void SetSubTutorialType(SubTutorialType type) => subTutorialId = type;
 
     public void OpenSubTutorial() => Scope.Current.Start(() => OpenSubTutorialPages());
 
@@ -108,7 +108,7 @@ public sealed partial class CommonHeaderModel : HeaderModel
             await SubTutorialUtility.Create(
                 assetManager,
                 new SubTutorialRepository(RequestFactory.Instance),
-                SubTutorialId,
+                subTutorialId,
                 isSave: false
             );
         }

@@ -5,6 +5,7 @@ namespace Velmar;
 /// <summary>A developer's line about the screen and the account. It stays hidden until a debug tool shows it.</summary>
 public sealed class HeaderDebugInfo : RectComponent
 {
+    readonly RectNode rootObject;
     readonly Label textResolution;
     readonly Label textGpuDevice;
     readonly Label friendCode;
@@ -12,20 +13,25 @@ public sealed class HeaderDebugInfo : RectComponent
     (int Width, int Height, int FrameRate) written;
 
     public HeaderDebugInfo() =>
+        // The component's own object stays, so that it starts; the line within is what shows or hides.
         Build(
-            Row(
-                    Line(out textResolution, TextLook.Overlaid),
-                    Line(out textGpuDevice, TextLook.Overlaid),
-                    Line(out friendCode, TextLook.Overlaid),
-                    Line(out environment, TextLook.Overlaid)
-                )
-                .Gap(16)
-                .Hidden()
+            Box(
+                Row(
+                        Line(out textResolution, TextLook.Overlaid),
+                        Line(out textGpuDevice, TextLook.Overlaid),
+                        Line(out friendCode, TextLook.Overlaid),
+                        Line(out environment, TextLook.Overlaid)
+                    )
+                    .Gap(16)
+                    .At(Anchor.BottomLeft)
+                    .Hidden()
+                    .As(out rootObject)
+            )
         );
 
     /// <summary>Shows the line or hides it, as the debug options say.</summary>
     public static void Show(bool isShown) =>
-        Scenes.Find<HeaderDebugInfo>(includeInactive: true)?.Node.IsActive = isShown;
+        Scenes.Find<HeaderDebugInfo>(includeInactive: true)?.rootObject.IsActive = isShown;
 
     public static void UpdateEnvironmentUserUserData() =>
         Scenes.Find<HeaderDebugInfo>(includeInactive: true)?.UpdateUserData();
@@ -33,7 +39,7 @@ public sealed class HeaderDebugInfo : RectComponent
     public void UpdateUserData()
     {
         var account = EnvironmentUserList.Saved;
-        (friendCode.Text, environment.Text) = ($"FriendCode: {account.FriendCode}", account.ServerUrl);
+        (friendCode.Text, environment.Text) = ($"FriendCode:{account.FriendCode}", account.ServerUrl);
     }
 
     public void SetResolutionDisp(bool isForce)
@@ -45,13 +51,15 @@ public sealed class HeaderDebugInfo : RectComponent
         textResolution.Text = $"{current.Width}x{current.Height} {current.FrameRate}fps";
     }
 
-    /// <summary>A header built anew shows the line when the debug options ask for it.</summary>
-    protected override void OnCreate() => Node.IsActive = DebugOptions.Instance.IsDisplayDebugInfo;
-
-    /// <summary>The resolution is left empty until <see cref="SetResolutionDisp"/> writes it.</summary>
-    protected override void OnEnable()
+    /// <summary>
+    /// The resolution is left empty until <see cref="SetResolutionDisp"/> writes it; the line shows when the debug
+    /// options ask for it.
+    /// </summary>
+    protected override void OnStart()
     {
+        textResolution.Text = "";
         textGpuDevice.Text = GraphicsDevice.DeviceName;
+        rootObject.IsActive = DebugOptions.Instance.IsDisplayDebugInfo;
         UpdateUserData();
     }
 }

@@ -26,8 +26,8 @@ public partial class HeaderModel : IDisposable
     public HeaderModel()
     {
         staminaInfo.AddTo(disposable);
-        IsShowTimer = staminaInfo.IsMax.Select(isMax => !isMax).ToReadOnlyReactiveProperty().AddTo(disposable);
         UserDataCache.Instance.UserData.OnUpdateUserData.WhereNotNull().Subscribe(UpdateUserData).AddTo(disposable);
+        IsShowTimer = staminaInfo.IsMax.Select(isMax => !isMax).ToReadOnlyReactiveProperty().AddTo(disposable);
     }
 
     /// <summary>Read once, when the header is first used; a later reload of the master data leaves it.</summary>
@@ -78,7 +78,11 @@ public partial class HeaderModel : IDisposable
 
     public void Destroy() => Dispose();
 
-    public virtual void Dispose() => disposable.Dispose();
+    public virtual void Dispose()
+    {
+        Disposable.Dispose(coin, storeItem, rank, maxTotalCombatPower, nextRankTotalCombatPower);
+        disposable.Dispose();
+    }
 
     static int NumberOf(string key) =>
         DatabaseManager.Instance.UserDefineMasterTable.FindByDefineKey(key).Value.ToInt();

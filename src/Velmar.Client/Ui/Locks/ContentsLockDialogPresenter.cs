@@ -2,11 +2,20 @@ namespace Velmar.Dialogs;
 
 /// <summary>Shows what still locks a content.</summary>
 public sealed partial class ContentsLockDialogPresenter
-    : ContentsDialogPresenter<ContentsLockDialogPresenter, ContentsLockDialogModel>
+    : DialogPresenterBase<ContentsLockDialogPresenter, ContentsLockDialogModel>
 {
     protected override void Run()
     {
-        (title.Text, body.Text) = (model.Title, model.Body);
-        BindButtons(model.OkButtonText, model.NextScene, model.ToContentsReleaseScene);
+        title.Text = model.Title;
+        body.Text = model.Body;
+        transitionButtonLabel.ApplyRichTag(model.OkButtonText);
+        ContentsDialogParts.BindTransition(
+            this,
+            transition,
+            model.OkButtonText,
+            model.NextScene,
+            model.ToContentsReleaseScene
+        );
+        close.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -4,17 +4,24 @@ using Velmar.Tutorials;
 namespace Velmar.Dialogs;
 
 /// <summary>Announces a content that has just opened, and offers to go there.</summary>
-/// <param name="buttonLabel">Null when the notice leads nowhere.</param>
-public class ContentsUnlockDialogModel(int unlockId, string title, string body, int transitionId, string? buttonLabel)
-    : DialogModelBase(shouldBackgroundClose: true)
+public class ContentsUnlockDialogModel : DialogModelBase
 {
-    public int UnlockId => unlockId;
+    public string Title { get; }
 
-    public string Title => title;
+    public string Body { get; }
 
-    public string Body => body;
+    /// <summary>Null when the notice leads nowhere.</summary>
+    public string? ButtonLabel { get; }
 
-    public string? ButtonLabel => buttonLabel;
+    readonly int unlockId;
+    readonly int transitionId;
+
+    public ContentsUnlockDialogModel(int unlockId, string title, string body, int transitionId, string? buttonLabel)
+        : base(shouldBackgroundClose: true)
+    {
+        (Title, Body, ButtonLabel) = (title, body, buttonLabel);
+        (this.unlockId, this.transitionId) = (unlockId, transitionId);
+    }
 
     /// <summary>Where the button leads; null for a row that names no screen.</summary>
     public SceneDefine? Screen =>

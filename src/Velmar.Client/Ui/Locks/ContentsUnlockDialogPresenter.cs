@@ -2,11 +2,14 @@ namespace Velmar.Dialogs;
 
 /// <summary>Announces an unlock.</summary>
 public sealed partial class ContentsUnlockDialogPresenter
-    : ContentsDialogPresenter<ContentsUnlockDialogPresenter, ContentsUnlockDialogModel>
+    : DialogPresenterBase<ContentsUnlockDialogPresenter, ContentsUnlockDialogModel>
 {
     protected override void Run()
     {
-        (title.Text, body.Text) = (model.Title, model.Body);
-        BindButtons(model.ButtonLabel, model.Screen, model.ToContentsScene);
+        title.Text = model.Title;
+        body.Text = model.Body;
+        transitionButtonLabel.ApplyRichTag(model.ButtonLabel);
+        ContentsDialogParts.BindTransition(this, transition, model.ButtonLabel, model.Screen, model.ToContentsScene);
+        close.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -2,12 +2,15 @@ namespace Velmar.Dialogs;
 
 /// <summary>Announces an unlock with a picture.</summary>
 public sealed partial class ContentsUnlockImageDialogPresenter
-    : ContentsDialogPresenter<ContentsUnlockImageDialogPresenter, ContentsUnlockImageDialogModel>
+    : DialogPresenterBase<ContentsUnlockImageDialogPresenter, ContentsUnlockImageDialogModel>
 {
     protected override void Run()
     {
-        (image.Sprite, body.Text) = (model.Sprite, model.Body);
+        image.Sprite = model.Sprite;
         image.SetNativeSize();
-        BindButtons(model.ButtonLabel, model.Screen, model.ToContentsScene);
+        body.Text = model.Body;
+        transitionButtonLabel.ApplyRichTag(model.ButtonLabel);
+        ContentsDialogParts.BindTransition(this, transition, model.ButtonLabel, model.Screen, model.ToContentsScene);
+        close.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -10,27 +10,29 @@ public abstract class UnlockPerformerBase : RectComponent
 [ReadOnlyViews]
 public partial class LockButtonComponent : ButtonComponent, IPressHandler
 {
-    readonly ReactiveProperty<bool> playingOpen = new();
-    readonly ReactiveProperty<bool> showingConditions = new();
-    readonly SerialDisposable binding = new();
-    LockModelBase? model;
-    bool isUnlocked;
-
     public Node? LockMark { get; set; }
 
     public UnlockPerformerBase? UnlockPerformer { get; set; }
+
+    bool isUnlocked;
+    readonly ReactiveProperty<bool> playingOpen = new();
+    readonly ReactiveProperty<bool> showingConditions = new();
+    bool isEnabledLongTapWhenOpen;
+    LockModelBase? model;
+    readonly SerialDisposable disposable = new();
 
     bool IPressHandler.IsInteractable => IsInteractable || !isUnlocked;
 
     /// <summary>The button keeps the state that the model has now: a later unlock only plays the animation.</summary>
     public void Initialize(LockModelBase lockModel)
     {
+        disposable.Disposable = null;
         model = lockModel;
-        var isEnabledLongTapWhenOpen = IsEnabledLongTap;
+        isEnabledLongTapWhenOpen = IsEnabledLongTap;
         if (!isUnlocked)
             SetLongTapEnabled(false);
         SetUnlock(model.IsUnlocked);
-        binding.Disposable = model.OnUnlockPerformance.Subscribe(_ => Start(() => Open()));
+        disposable.Disposable = model.OnUnlockPerformance.Subscribe(_ => Start(() => Open()));
 
         async Task Open()
         {
@@ -60,7 +62,7 @@ public partial class LockButtonComponent : ButtonComponent, IPressHandler
             Start(() => While(showingConditions, () => model?.PerformanceLockCondition()));
     }
 
-    protected override void OnDestroy() => binding.Dispose();
+    protected override void OnDestroy() => disposable.Dispose();
 
     static async Task While(ReactiveProperty<bool> flag, Func<Task?> start)
     {

@@ -1,13 +1,38 @@
 namespace Velmar;
 
 /// <summary>One thing that an unlock requires, and how that is put to the player.</summary>
-public sealed record UnlockConditionSet(UnlockCondition ConditionType, int Id, int Value, string UnlockText);
+public sealed class UnlockConditionSet
+{
+    public readonly UnlockCondition ConditionType;
+
+    /// <summary>The condition's target, such as a quest.</summary>
+    public readonly int Id;
+    public readonly int value;
+    public readonly string unlockText;
+
+    public UnlockConditionSet(UnlockCondition conditionType, int id, int targetValue, string text) =>
+        (ConditionType, Id, value, unlockText) = (conditionType, id, targetValue, text);
+}
 
 /// <summary>What an unlock opens.</summary>
-public sealed record UnlockTargetSet(UnlockTarget ContentType, int Id);
+public sealed class UnlockTargetSet
+{
+    public readonly UnlockTarget ContentType;
+    public readonly int Id;
+
+    public UnlockTargetSet(UnlockTarget contentType, int id) => (ContentType, Id) = (contentType, id);
+}
 
 /// <summary>An event at which an unlock is checked, and whether that check is in force now.</summary>
-public sealed record UnlockTimingSet(UnlockTiming Timing, int CheckId, bool IsEnable);
+public sealed class UnlockTimingSet
+{
+    public readonly UnlockTiming Timing;
+    public readonly int CheckId;
+    public readonly bool IsEnable;
+
+    public UnlockTimingSet(UnlockTiming timing, int checkId, bool isEnable) =>
+        (Timing, CheckId, IsEnable) = (timing, checkId, isEnable);
+}
 
 /// <summary>An unlock as the tables describe it; only the server knows whether it is met. An unknown one has no parts.</summary>
 public sealed class UnlockEntity
@@ -35,5 +60,5 @@ public sealed class UnlockEntity
     public string GetUnlockCondition() =>
         UnlockConditions is null
             ? UnlockUtility.NoUnlockCondition
-            : string.Join('\n', UnlockConditions.Select(condition => condition.UnlockText));
+            : string.Join('\n', UnlockConditions.Select(condition => condition.unlockText));
 }

@@ -13,7 +13,7 @@ namespace Velmar;
 public static class UnlockUtility
 {
     /// <summary>The condition shown for a content that no unlock names.</summary>
-    public const string NoUnlockCondition = "Unlock condition not set";
+    public const string NoUnlockCondition = "Unlock condition not set in the master";
 
     const string ConditionKeyFormat = "UnlockCondition_{0}";
     const string RankKeyFormat = "UserRank_{0}";
@@ -108,11 +108,10 @@ public static class UnlockUtility
 
     public static LockPopupModel CreateLockPopupModel(MainContentsUnlockIds mainContentsUnlockId)
     {
+        var status = UserDataCache.Instance.UserData.GetUnlockStatus(mainContentsUnlockId);
         var entity = CreateUnlockEntity((int)mainContentsUnlockId);
         return new(
-            UserDataCache.Instance.UserData.GetUnlockStatus(mainContentsUnlockId)
-                is UnlockStatus.Unlock
-                    or UnlockStatus.Unlocked,
+            status is UnlockStatus.Unlock or UnlockStatus.Unlocked,
             entity.UnlockConditions is null ? "" : entity.GetUnlockCondition()
         );
     }

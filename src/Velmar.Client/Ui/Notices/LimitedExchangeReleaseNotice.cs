@@ -6,14 +6,13 @@ namespace Velmar.Notices;
 public sealed class LimitedExchangeReleaseNotice(string title, string message, NoticeOpenSuddenExchange exchange)
     : NoticeBase(title, message)
 {
-    public int TodayOpenCount { get; } = exchange.TodayOpenCount;
-
-    public DateTime CloseAt { get; } = Timestamps.Parse(exchange.CloseAt);
+    readonly int todayOpenCount = exchange.TodayOpenCount;
+    readonly DateTime closeAt = Timestamps.Parse(exchange.CloseAt);
 
     /// <summary>Opens at once over any dialog, and ends when it has gone.</summary>
     public override async Task Create()
     {
-        var dialog = new Exchange.ExchangeLimitedExchangeReleaseDialogModel(TodayOpenCount, CloseAt);
+        var dialog = new Exchange.ExchangeLimitedExchangeReleaseDialogModel(todayOpenCount, closeAt);
         var closed = dialog.OnCloseEnd.WaitAsync();
         await Exchange.ExchangeLimitedExchangeReleaseDialogPresenter.Create(dialog);
         await closed;

@@ -56,7 +56,6 @@ public sealed class CommonHeaderTests : IDisposable
             )
         );
         Assert.False(model.IsViewHelp.CurrentValue);
-        Assert.Equal(SubtutorialId.None, model.SubTutorialId);
     }
 
     [Fact]

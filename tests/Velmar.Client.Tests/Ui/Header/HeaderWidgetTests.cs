@@ -70,7 +70,7 @@ public sealed class HeaderWidgetTests : IDisposable
             game.Step();
 
             Assert.Superset(
-                new HashSet<string> { "FriendCode: A1B2C3", GraphicsDevice.DeviceName },
+                new HashSet<string> { "FriendCode:A1B2C3", GraphicsDevice.DeviceName },
                 Texts(line).ToHashSet()
             );
             Assert.DoesNotContain(Texts(line), text => text.EndsWith("fps", StringComparison.Ordinal));
@@ -94,7 +94,10 @@ public sealed class HeaderWidgetTests : IDisposable
             var line = game.Spawn(new HeaderDebugInfo());
             game.Step();
 
-            Assert.Equal(isDisplayed, line.Node.IsActive);
+            Assert.All(
+                line.Node.FindAllInChildren<Label>(includeInactive: true),
+                label => Assert.Equal(isDisplayed, label.Node.IsActiveInHierarchy)
+            );
         }
         finally
         {

@@ -76,9 +76,24 @@ sealed class VoiceRecipe : IRecipe
             .. characters.SelectMany(character =>
                 CostumeSheets(sources.Master, CharacterId.FromFullID(character.CharacterId))
             ),
-            HostSheet(sources.Master, new ExchangeSoundBundle(), VoiceInductionCategory.Shop),
-            HostSheet(sources.Master, new MissionSoundBundle(), VoiceInductionCategory.Mission),
-            HostSheet(sources.Master, new BeginnerMissionSoundBundle(), VoiceInductionCategory.BeginnersMission),
+            HostSheet(
+                sources.Master,
+                new ExchangeSoundBundle(),
+                new ExchangeSoundBundle().GetCueName,
+                VoiceInductionCategory.Shop
+            ),
+            HostSheet(
+                sources.Master,
+                new MissionSoundBundle(),
+                new MissionSoundBundle().GetCueName,
+                VoiceInductionCategory.Mission
+            ),
+            HostSheet(
+                sources.Master,
+                new BeginnerMissionSoundBundle(),
+                new BeginnerMissionSoundBundle().GetCueName,
+                VoiceInductionCategory.BeginnersMission
+            ),
             LoginBonusSheet(new()),
         ];
     }
@@ -130,14 +145,19 @@ sealed class VoiceRecipe : IRecipe
         ];
     }
 
-    static Step HostSheet(MemoryDatabase master, HostedSoundBundle bundle, VoiceInductionCategory category) =>
+    static Step HostSheet(
+        MemoryDatabase master,
+        SoundBundleBase bundle,
+        Func<int, string> cueName,
+        VoiceInductionCategory category
+    ) =>
         Sheet(
             bundle.VoicePaths.Single(),
             SoundCategory.VoiceSystem,
             from voice in master.CharacterVoiceMasterTable.All
             where voice.VoiceCategory == (int)category
             select new VoiceLine(
-                bundle.GetCueName(voice.VoiceId),
+                cueName(voice.VoiceId),
                 SpeakerOf(CharacterId.FromFullID(voice.CharacterId).PersonId),
                 WordsOf(master, voice)
             )

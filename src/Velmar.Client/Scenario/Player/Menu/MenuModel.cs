@@ -147,7 +147,7 @@ sealed partial class MenuModel
         var watching = Disposable.Combine(
             options.TextOptionModel.TextSpeedType.Subscribe(speed => textAreaModel.SetTextSpeed(speed)),
             options.SoundOptionModel.Bgm.ActualVolume.Subscribe(volume =>
-                soundModel.SetVolume(SoundModel.SoundType.Music, volume.Normalized)
+                soundModel.SetVolume(SoundModel.SoundType.Music, volume.normalized)
             )
         );
         options

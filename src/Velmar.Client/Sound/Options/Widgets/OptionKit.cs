@@ -40,4 +40,75 @@ static class OptionKit
         SoundComponent? sample = null,
         [CallerArgumentExpression(nameof(slider))] string name = ""
     ) => (slider = new(min, max, sample)).Node.Grow().NamedAfter(name);
+
+    /// <summary>
+    /// The columns that the three graphics groups share, as many as the qualities, so that each choice stands under
+    /// the one above it.
+    /// </summary>
+    const int GraphicsColumns = 4;
+
+    /// <summary>The choices of quality, resolution and frame rate, which both option dialogs show.</summary>
+    public static RectNode GraphicsSettings(
+        out RadioToggles graphicQuality,
+        out RadioToggles resolution,
+        out RadioToggles targetFrameRate
+    ) =>
+        Page(
+            Setting(
+                OptionText.GraphicQuality,
+                Choices(
+                    out graphicQuality,
+                    [OptionText.GraphicLow, OptionText.GraphicMedium, OptionText.GraphicHigh, OptionText.GraphicBest],
+                    GraphicsColumns,
+                    nameof(graphicQuality)
+                )
+            ),
+            Setting(
+                "Resolution",
+                Choices(
+                    out resolution,
+                    [OptionText.GraphicLow, OptionText.GraphicMedium, OptionText.GraphicHigh],
+                    GraphicsColumns,
+                    nameof(resolution)
+                )
+            ),
+            Setting(
+                OptionText.TargetFrameRate,
+                Choices(
+                    out targetFrameRate,
+                    [OptionText.FpsLow, OptionText.FpsHigh],
+                    GraphicsColumns,
+                    nameof(targetFrameRate)
+                )
+            )
+        );
+
+    /// <summary>
+    /// Binds the graphics groups both ways: a value selects the index of its enumeration value, and a selected index
+    /// goes to the setter.
+    /// </summary>
+    public static void BindGraphics(
+        SystemOptionModel system,
+        RadioToggles graphicQuality,
+        RadioToggles resolution,
+        RadioToggles targetFrameRate,
+        RectComponent owner
+    )
+    {
+        system.GraphicQuality.Subscribe(value => graphicQuality.SetOn((int)value)).AddTo(owner);
+        system.Resolution.Subscribe(value => resolution.SetOn((int)value)).AddTo(owner);
+        system.TargetFrameRate.Subscribe(value => targetFrameRate.SetOn((int)value)).AddTo(owner);
+        graphicQuality
+            .OnValueChangedAsObservable()
+            .Subscribe(index => system.SetGraphicQuality((GraphicQuality)index))
+            .AddTo(owner);
+        resolution
+            .OnValueChangedAsObservable()
+            .Subscribe(index => system.SetResolution((ResolutionType)index))
+            .AddTo(owner);
+        targetFrameRate
+            .OnValueChangedAsObservable()
+            .Subscribe(index => system.SetTargetFrameRate((TargetFrameRateType)index))
+            .AddTo(owner);
+    }
 }

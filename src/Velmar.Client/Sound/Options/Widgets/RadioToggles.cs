@@ -38,6 +38,8 @@ public sealed class RadioToggles : RectComponent
     {
         if (index < 0 || index >= toggles.Length)
             throw new ArgumentOutOfRangeException(nameof(index), "index is out of range.");
+        if (index == selectedIndex.Value)
+            return;
         selectedIndex.Value = index;
         Refresh();
     }
@@ -51,17 +53,6 @@ public sealed class RadioToggles : RectComponent
         (isActive, group.Alpha) = (active, active ? 1 : LockedAlpha);
         Refresh();
     }
-
-    /// <summary>Follows an option and sets it, for as long as the group lives.</summary>
-    public void Bind(Observable<int> option, Action<int> set)
-    {
-        option.Subscribe(SetOn).AddTo(this);
-        selectedIndex.Subscribe(set).AddTo(this);
-    }
-
-    /// <summary>Off is the first choice, and on the second.</summary>
-    public void Bind(Observable<bool> option, Action<bool> set) =>
-        Bind(option.Select(isOn => isOn ? 1 : 0), index => set(index == 1));
 
     protected override void OnCreate()
     {
