@@ -128,8 +128,7 @@ public partial class GameMissionTopModelBase : SceneModelBase, IDisposable
                 .Where(data => data.Status == MissionStatus.Clear)
                 .Select(data => data.GameMissionData.GameMissionId),
         ];
-        enableAllGetButton.Value = false;
-        Taking(ids);
+        Taking(ids, isAll: true);
         var response = await gameMissionTopRepository.ExecuteGetReward(ids);
         if (!await gameMissionTopRepository.OpenReceivedDialog(response))
             await Prepare();
@@ -161,10 +160,12 @@ public partial class GameMissionTopModelBase : SceneModelBase, IDisposable
 
     /// <summary>
     /// The rows whose rewards are being taken refuse a second tap, and no longer offer them behind the dialog that
-    /// shows what they gave; the lists are made again once it closes.
+    /// shows what they gave; the lists are made again once it closes. Taking them all switches the button off too.
     /// </summary>
-    void Taking(int[] missionIds)
+    protected void Taking(int[] missionIds, bool isAll = false)
     {
+        if (isAll)
+            enableAllGetButton.Value = false;
         foreach (var row in GameMissionIconListModel.GameMissionIconModels)
             if (missionIds.Contains(row.GameMissionIconData.GameMissionMaster.GameMissionId))
                 row.SetInteractable(false);

@@ -651,7 +651,7 @@ public sealed class BossBattleEventTests
         first.EventQuestEntity.IsUnlock = hasNewQuest;
         using var flash = first.OnUnlocked.Subscribe(_ => first.PlayingUnlockEffect(new TaskCompletionSource().Task));
 
-        var arriving = Task.WhenAll(model.Run(), model.Introduction());
+        var arriving = Task.WhenAll(model.Run(), model.PlayAllUnlockQuestEffect());
         online.Game.StepSeconds(goneAfterSeconds);
         Assert.False(arriving.IsCompleted);
         screen.Node.Destroy();
@@ -670,9 +670,8 @@ public sealed class BossBattleEventTests
     public void An_arrival_with_no_summary_to_show_goes_on_at_once()
     {
         using var online = new OnlineGame();
-        var model = QuestScreen(online);
 
-        var summary = model.ShowAutoRoundResult();
+        var summary = new BossBattleEventQuestScene().ShowAutoRoundResult();
 
         Assert.True(summary.IsCompletedSuccessfully);
     }
@@ -696,7 +695,7 @@ public sealed class BossBattleEventTests
         var locksAsItFlashes = -1;
         screen.Run();
         model.Run().Forget();
-        model.Introduction().Forget();
+        model.PlayAllUnlockQuestEffect().Forget();
         online.Game.StepUntil(
             () =>
             {

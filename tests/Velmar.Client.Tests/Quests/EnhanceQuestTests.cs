@@ -100,6 +100,12 @@ public sealed class EnhanceQuestTests
             .Node.FindAllInChildren<ButtonComponent>()
             .Where(button => button.Node.IsActiveInHierarchy && button.Node.Name.EndsWith("Page"));
         Assert.Equal("previousPage nextPage", string.Join(" ", shown.Select(button => button.Node.Name)));
+
+        // The row is dragged as well, past its end too, and stays where it is let go.
+        var middle = list.Node.ScreenRect.Center;
+        game.Touch([.. Enumerable.Range(0, 6).Select(step => middle - new Vector2(step * 12, 0))]);
+        game.StepSeconds(1);
+        Assert.InRange(Left(), start - 60, start - 40);
     }
 
     /// <summary>

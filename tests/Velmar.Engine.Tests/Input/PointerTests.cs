@@ -87,6 +87,22 @@ public class PointerTests
         Assert.Equal(800, area.Offset);
     }
 
+    /// <summary>Unbounded, content that fits moves as far as it is dragged, past the ends, and stays there.</summary>
+    [Fact]
+    public void UnboundedContentFollowsADragWholeAndStaysWhereItIsLetGo()
+    {
+        using var game = new TestGame();
+        var area = new ScrollArea(Column(Tappable("0")).Along(Anchor.Top)) { IsBounded = false, Inertia = false };
+        game.Show(Box(area.Content).Square(200).Clipped().With(area));
+
+        game.Touch([.. Enumerable.Range(0, 6).Select(step => middle - new Vector2(0, step * 12))]);
+        game.StepSeconds(2);
+
+        // The drag begins after its first step; bounded, the content would be back at 0.
+        Assert.InRange(area.Offset, -60, -40);
+        Assert.Empty(clicks);
+    }
+
     [Fact]
     public void GroupedTogglesKeepExactlyOneOn()
     {

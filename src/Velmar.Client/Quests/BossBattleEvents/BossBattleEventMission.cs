@@ -159,6 +159,46 @@ public sealed class BossBattleEventMissionModel : GameMissionTopModelBase
     /// <summary>The top hears where the player comes from, and refreshes its mission badge.</summary>
     public override Task Back() =>
         base.Back(BossBattleEventTopBackSceneData.Create(BossBattleEventTopBackSceneData.BackScene.Mission));
+
+    /// <summary>The cleared missions of the shown group, in their rows' order; the lists come again unless the dialog leads away.</summary>
+    public override async Task OnAllGet()
+    {
+        int[] ids =
+        [
+            .. GameMissionIconListModel
+                .GameMissionIconModels.Select(row => row.GameMissionIconData)
+                .Where(data => data.Status == MissionStatus.Clear)
+                .Select(data => data.GameMissionData.GameMissionId),
+        ];
+        Taking(ids, isAll: true);
+        var response = await gameMissionTopRepository.ExecuteGetReward(ids);
+        if (!await gameMissionTopRepository.OpenReceivedDialog(response))
+            await Prepare();
+    }
+
+    /// <summary>A mission under way leads to where it is played; a cleared one is received, with no step before its dialog.</summary>
+    public override async Task OnMission(GameMissionIconData gameMissionIconData)
+    {
+        switch (gameMissionIconData.Status)
+        {
+            case MissionStatus.Progress:
+                await TransitionInstructor.Instance.LoadSceneFromTransitionMaster(
+                    gameMissionIconData.GameMissionMaster.TransitionId
+                );
+                break;
+            case MissionStatus.Clear:
+                int[] ids = [gameMissionIconData.GameMissionMaster.GameMissionId];
+                Taking(ids);
+                var response = await gameMissionTopRepository.ExecuteGetReward(ids);
+                if (!await gameMissionTopRepository.OpenReceivedDialog(response))
+                {
+                    await ReceiveStart(gameMissionIconData);
+                    await Prepare();
+                    await ReceiveEnd();
+                }
+                break;
+        }
+    }
 }
 
 /// <summary>An event's mission screen.</summary>
@@ -186,24 +226,27 @@ public sealed class BossBattleEventMissionScene
                 BossBattleEventMissionModel.TabTypes,
                 data.GameMissionGroupId
             );
+        moviePlayer = presenter.MoviePlayer;
         eventId = data.EventId;
         model = new(new BossBattleEventMissionRepository(assetManager, RequestFactory.Instance, data));
         presenter.Initialize(model);
     }
 
+    /// <summary>The event's own movie behind its missions, as behind its top; it stands in the view's back layer.</summary>
+    BackgroundMoviePlayerPresenter moviePlayer = null!;
     int eventId;
 
     protected override async Task PrepareCore()
     {
         await model.Prepare();
-        presenter.MoviePlayer.TryPrepare(assetManager, Movies.MovieDefine.EventTop, eventId);
+        moviePlayer.TryPrepare(assetManager, Movies.MovieDefine.EventTop, eventId);
         await assetManager.Wait();
     }
 
     protected override void OnSceneCore()
     {
         base.OnSceneCore();
-        presenter.MoviePlayer.Play();
+        moviePlayer.Play();
     }
 
     public override void FromPrevious() => presenter.Run();

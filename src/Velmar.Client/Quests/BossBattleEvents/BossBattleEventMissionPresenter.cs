@@ -14,22 +14,22 @@ public sealed partial class BossBattleEventMissionPresenter : GameMissionTopPres
     public Tab[] Tabs { get; } = new Tab[2];
 
     readonly Badge[] Badges = new Badge[2];
-    BossBattleEventMissionModel? screen;
+    new BossBattleEventMissionModel? model;
     readonly MissionType[] missionTypes = [MissionType.SideStoryDaily, MissionType.SideStoryNormal];
 
-    /// <summary>The event's own movie behind its missions, as behind its top.</summary>
+    /// <summary>The event's movie in the view's back layer, which the scene plays.</summary>
     public BackgroundMoviePlayerPresenter MoviePlayer { get; }
 
     public override void Initialize(GameMissionTopModelBase model)
     {
         base.Initialize(model);
-        screen = model as BossBattleEventMissionModel;
+        this.model = model as BossBattleEventMissionModel;
     }
 
     public override void Run()
     {
         base.Run();
-        if (screen is not { } model)
+        if (this.model is not { } model)
             return;
         model.EnableAllGetButton.Subscribe(can => AllGetButton.SetInteractable(can)).AddTo(this);
         AllGetButton.OnClick.Subscribe(this, () => Scope.Current.Start(() => model.OnAllGet()));

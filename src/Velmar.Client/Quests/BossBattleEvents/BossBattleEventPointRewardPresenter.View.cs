@@ -2,7 +2,7 @@ namespace Velmar.BossBattleEvent;
 
 public sealed partial class BossBattleEventPointRewardPresenter
 {
-    // Low enough that an event's four steps all show at 16:9 under the heads, above the keys.
+    // Low enough that an event's four steps all show at 16:9 above the keys.
     const float RowHeight = 124;
 
     public BossBattleEventPointRewardPresenter() =>
@@ -43,45 +43,10 @@ public sealed partial class BossBattleEventPointRewardPresenter
                             // icons; the reward's picture shows the more of itself.
                             .WiderOnWideScreens(400, share: 0.5f),
                         Column(
-                                // The heads and the rows on one dark well: over the hangar's bright strips of light,
-                                // heads standing on nothing read as loose rules beside their words. The well is as tall
-                                // as its rows, so that a few steps on a tall screen leave no bare well under them, and
-                                // cuts no row where the steps outrun the room.
+                                // The rows on one dark well, as tall as its rows, so that a few steps on a tall screen
+                                // leave no bare well under them, and cutting no row where the steps outrun the room.
                                 Box(
                                         Column(
-                                                Row(
-                                                        // Room as wide as the point figure that heads each row, which a spacer,
-                                                        // growing, shared out with the columns.
-                                                        Box().Size(width: 150),
-                                                        // Each head stands over the middle of its column of rewards: a box of no
-                                                        // width of its own takes the share that a row's cell takes.
-                                                        Box(
-                                                                Line(
-                                                                        TextOf<QuestText>("EventRewardFreeColumn"),
-                                                                        TextLook.Strong
-                                                                    )
-                                                                    .At(Anchor.Center)
-                                                            )
-                                                            .Size(height: 36)
-                                                            .Grow(),
-                                                        Box(
-                                                                Row(
-                                                                        Line(
-                                                                            TextOf<QuestText>("EventRewardPassColumn"),
-                                                                            TextLook.Strong
-                                                                        ),
-                                                                        Glyph(Glyphs.Lock, Theme.Dim, 22)
-                                                                            .As(out premiumMask, "premiumMask")
-                                                                    )
-                                                                    .Gap(Theme.Unit)
-                                                                    .At(Anchor.Center)
-                                                            )
-                                                            .Size(height: 36)
-                                                            .Grow(),
-                                                        Box().Size(width: 150)
-                                                    )
-                                                    .Gap(2 * Theme.Unit)
-                                                    .Padded(new(20, 0)),
                                                 Box(
                                                         ScrollList(
                                                                 out _,
@@ -90,6 +55,19 @@ public sealed partial class BossBattleEventPointRewardPresenter
                                                                 RowHeight,
                                                                 name: "rewardList"
                                                             )
+                                                            .Fill(),
+                                                        // The cover over the pass rewards' column, laid out as a row
+                                                        // lays out its cells, which no touch stops at.
+                                                        Row(
+                                                                Box().Size(width: 150),
+                                                                Box().Grow(),
+                                                                Pane(Surface.Flat(Theme.Ink.WithAlpha(0.35f)))
+                                                                    .Grow()
+                                                                    .As(out premiumMask, "premiumMask"),
+                                                                Box().Size(width: 150)
+                                                            )
+                                                            .Gap(2 * Theme.Unit)
+                                                            .Padded(new(20, 0))
                                                             .Fill()
                                                     )
                                                     .With(out iconListPresenter)

@@ -159,35 +159,6 @@ public sealed partial class BossBattleEventQuestModel : SceneModelBase
         (isDetailMoving, isQuestMenuMoving) = (false, false);
     }
 
-    /// <summary>
-    /// What the screen has to say on arrival, in its order: the summary of a retired auto-round, the server's notices,
-    /// then the openings of the quests just opened, after which the panel comes in.
-    /// </summary>
-    public async Task Introduction()
-    {
-        await ShowAutoRoundResult();
-        await ShowNotice();
-        await Wait.NextFrame();
-        await PlayAllUnlockQuestEffect();
-    }
-
-    /// <summary>
-    /// The summary of an auto-round that was retired, while the auto-round stays switched on; with it off the question
-    /// stays for the next battle's start to take back.
-    /// </summary>
-    public async Task ShowAutoRoundResult()
-    {
-        if (await AutoRoundResultDialogModel.ShowAfterRetirement(sceneData.IsShowAutoRoundResult))
-            sceneData.IsShowAutoRoundResult = false;
-    }
-
-    /// <summary>The exchange's new offers, then the stories that the event's points have opened.</summary>
-    async Task ShowNotice()
-    {
-        await NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease);
-        await NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.StoryUnlock);
-    }
-
     public async Task PlayAllUnlockQuestEffect()
     {
         await Wait.While(() => isQuestMenuMoving, lifetime.Token);
@@ -455,16 +426,40 @@ public sealed class BossBattleEventQuestScene : SceneBase
         Start(() => Introduction());
     }
 
-    async Task Introduction()
+    /// <summary>
+    /// What the screen has to say on arrival, in its order: the summary of a retired auto-round, the server's notices,
+    /// then the openings of the quests just opened, after which the panel comes in.
+    /// </summary>
+    public async Task Introduction()
     {
         try
         {
-            await model.Introduction();
+            await ShowAutoRoundResult();
+            await ShowNotice();
+            await Wait.NextFrame();
+            await model.PlayAllUnlockQuestEffect();
         }
         finally
         {
             raycastBlock.TakesTouches = false;
         }
+    }
+
+    /// <summary>The exchange's new offers, then the stories that the event's points have opened.</summary>
+    public async Task ShowNotice()
+    {
+        await NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease);
+        await NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.StoryUnlock);
+    }
+
+    /// <summary>
+    /// The summary of an auto-round that was retired, while the auto-round stays switched on; with it off the question
+    /// stays for the next battle's start to take back.
+    /// </summary>
+    public async Task ShowAutoRoundResult()
+    {
+        if (await AutoRoundResultDialogModel.ShowAfterRetirement(sceneData.IsShowAutoRoundResult))
+            sceneData.IsShowAutoRoundResult = false;
     }
 }
 

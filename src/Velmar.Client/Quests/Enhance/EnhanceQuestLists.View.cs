@@ -20,10 +20,6 @@ public sealed partial class EnhanceQuestCategoryItemPresenter
                             Column(
                                     Line(out categoryName, TextLook.Title),
                                     Row(
-                                            Line(
-                                                TextOf<EnhanceQuestText>(EnhanceQuestText.ChallengeCount),
-                                                TextLook.Caption
-                                            ),
                                             Line(out playCount, TextLook.KeyNumber),
                                             Line("/", TextLook.Caption),
                                             Line(out playLimitCount, TextLook.Strong)
@@ -115,7 +111,6 @@ public sealed partial class EnhanceQuestScrollItemPresenter
                                                         .Holding(
                                                             AtlasSprite(out attributeIcon).Square(20).At(Anchor.Center)
                                                         ),
-                                                    Line(TextOf<QuestText>("RecommendedPower"), TextLook.SmallCaption),
                                                     Line(out recommendCombatPower, TextLook.Strong),
                                                     Embed(out missionIconPresenter)
                                                 )
@@ -123,18 +118,11 @@ public sealed partial class EnhanceQuestScrollItemPresenter
                                         )
                                         .Gap(6)
                                         .Grow(),
-                                    Column(
-                                            Line(
-                                                TextOf<EnhanceQuestText>(EnhanceQuestText.ChallengeCount),
-                                                TextLook.SmallCaption
-                                            ),
-                                            Line(out playCount, TextLook.KeyNumber)
-                                        )
-                                        .Gap(2)
+                                    Line(out playCount, TextLook.KeyNumber)
                                 )
                                 .Gap(Lead)
                                 // The count keeps a margin from the row's edge, which the amber rim of a chosen row,
-                                // drawn larger, otherwise brought up against its caption; the unit's picture gives up
+                                // drawn larger, otherwise brought up against it; the unit's picture gives up
                                 // the room that the power's line, with its missions' marks, needs beside the count.
                                 .Padded(new(Lead, 8, Theme.Margin, 8))
                                 .Fill()

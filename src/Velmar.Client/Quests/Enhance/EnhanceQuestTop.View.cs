@@ -60,7 +60,12 @@ public sealed partial class EnhanceQuestTypeListPresenter
     public EnhanceQuestTypeListPresenter() =>
         Build(
             Box(
-                Box(Row().Gap(CardGap).At(Anchor.Center).As(out content)).Fill(new(72, 0, 72, 0)).Clipped(),
+                // The row goes where it is dragged or paged and stays there, past its ends too, as the arrows page it.
+                Box(Row().Gap(CardGap).At(Anchor.Center).As(out var content))
+                    .Fill(new(72, 0, 72, 0))
+                    .Clipped()
+                    .Touchable()
+                    .With(scrollView = new ScrollArea(content, Axis.Horizontal) { IsBounded = false, Inertia = false }),
                 IconButton(out previousPage, Glyphs.ChevronLeft).At(Anchor.Left, 8, 0),
                 IconButton(out nextPage, Glyphs.ChevronRight).At(Anchor.Right, -8, 0)
             )

@@ -208,10 +208,10 @@ public sealed partial class EnhanceQuestTopButtonPresenter : ScrollItemPresenter
     protected override void OnDestroy() => disposable.Dispose();
 }
 
-/// <summary>The cards side by side, the last type first, paged a card at a time.</summary>
+/// <summary>The cards side by side, the last type first, dragged or paged a card at a time.</summary>
 public sealed partial class EnhanceQuestTypeListPresenter : RectComponent
 {
-    readonly RectNode content;
+    readonly ScrollArea scrollView;
     readonly ButtonComponent nextPage;
     readonly ButtonComponent previousPage;
     EnhanceQuestTopModel model = null!;
@@ -231,7 +231,7 @@ public sealed partial class EnhanceQuestTypeListPresenter : RectComponent
         {
             var cell = new EnhanceQuestTopButtonPresenter();
             // A taller screen lengthens the cards' pictures.
-            content.AddChild(Box(cell.Node).Size(width: CardWidth).TallerOnTallScreens(CardHeight, 0.5f));
+            scrollView.Content.AddChild(Box(cell.Node).Size(width: CardWidth).TallerOnTallScreens(CardHeight, 0.5f));
             cell.Initialize();
             cell.UpdateContent(row);
         }
@@ -244,7 +244,8 @@ public sealed partial class EnhanceQuestTypeListPresenter : RectComponent
     public void PreviousPage() => Page(cellSize + space);
 
     /// <summary>From where the row stands, a card and its gap; past either end the row moves on.</summary>
-    void Page(float by) => content.SlideXTo(content.AnchoredPosition.X + by, 0.3f).SetEase(Ease.OutCubic);
+    void Page(float by) =>
+        scrollView.Content.SlideXTo(scrollView.Content.AnchoredPosition.X + by, 0.3f).SetEase(Ease.OutCubic);
 }
 
 /// <summary>The enhance quest top, which the quest top opens without scene data.</summary>

@@ -27,6 +27,12 @@ public sealed class ScrollArea(RectNode content, Axis axis = Axis.Vertical) : Re
     /// <summary>Whether the content glides on after a fling; without it, it stops where it is let go.</summary>
     public bool Inertia { get; set; } = true;
 
+    /// <summary>
+    /// Whether the content is held to its ends: past one it follows a drag less and less and springs back. Unbounded,
+    /// it goes wherever it is moved and stays there, as content that something else also moves must.
+    /// </summary>
+    public bool IsBounded { get; set; } = true;
+
     /// <summary>How far the content has moved from its start, in canvas units.</summary>
     public float Offset
     {
@@ -74,6 +80,11 @@ public sealed class ScrollArea(RectNode content, Axis axis = Axis.Vertical) : Re
         if (dragStart is not var (startPointer, startOffset))
             return;
         var wanted = startOffset + Along(pointer) - startPointer;
+        if (!IsBounded)
+        {
+            MoveTo(wanted);
+            return;
+        }
         var inside = Math.Clamp(wanted, 0, MaxOffset);
         // Past an end the content follows less and less, like a stretched band.
         var beyond = (wanted - inside) / 2;
@@ -86,13 +97,14 @@ public sealed class ScrollArea(RectNode content, Axis axis = Axis.Vertical) : Re
         dragEnded.OnNext(default);
     }
 
-    public void OnWheel(float notches) => Offset = Math.Clamp(Offset - notches * NotchLength, 0, MaxOffset);
+    public void OnWheel(float notches) =>
+        Offset = IsBounded ? Math.Clamp(Offset - notches * NotchLength, 0, MaxOffset) : Offset - notches * NotchLength;
 
     protected override void OnDisable() => (dragStart, velocity) = (null, 0);
 
     protected override void OnLateUpdate()
     {
-        var (seconds, inside) = (Time.UnscaledDelta, Math.Clamp(Offset, 0, MaxOffset));
+        var (seconds, inside) = (Time.UnscaledDelta, IsBounded ? Math.Clamp(Offset, 0, MaxOffset) : Offset);
         if (dragStart is not null)
         {
             if (seconds > 0)

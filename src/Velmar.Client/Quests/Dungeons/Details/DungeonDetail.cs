@@ -542,11 +542,8 @@ public sealed partial class DungeonFloorDetailModel
     {
         this.dungeonFloorEntity = dungeonFloorEntity;
         selectFloorNo.Value = dungeonFloorEntity.FloorNo;
-        if (conditionGroupId.Value != dungeonFloorEntity.ConditionGroupId)
-        {
-            DungeonDeckLimitModel.SetConditionGroupId(dungeonFloorEntity.ConditionGroupId);
-            conditionGroupId.Value = dungeonFloorEntity.ConditionGroupId;
-        }
+        DungeonDeckLimitModel.SetConditionGroupId(dungeonFloorEntity.ConditionGroupId);
+        conditionGroupId.Value = dungeonFloorEntity.ConditionGroupId;
         waveCount.Value = dungeonFloorEntity.Waves.Count(wave => !wave.IsRare);
         enemyIconFactory.SetEntities(dungeonFloorEntity.Waves.SelectMany(wave => wave.Enemies));
         arvIconRepository.Refresh();

@@ -158,12 +158,7 @@ public sealed partial class DungeonStatusConfirmationPresenter
     public void HideCounts() => counts.IsActive = false;
 
     static RectNode Counts(out Label free, out Label owned) =>
-        Row(
-                Line(TextOf<DungeonText>("FreeOfOwned"), TextLook.Caption),
-                Line(out free, TextLook.Title),
-                Line("/", TextLook.Title),
-                Line(out owned, TextLook.Title)
-            )
+        Row(Line(out free, TextLook.Title), Line("/", TextLook.Title), Line(out owned, TextLook.Title))
             .Gap(6)
             .Aligned(Anchor.Center)
             .Padded(new(16, 0))
