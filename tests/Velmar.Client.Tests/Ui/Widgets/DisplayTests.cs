@@ -143,13 +143,19 @@ public sealed class DisplayTests : IDisposable
         var newLines = 0;
         typewriter.OnNewLine.Subscribe(_ => newLines++);
         typewriter.Begin("ab\ncd");
-        var first = typewriter.TypedDepth;
+        // Nothing is drawn yet, as before: no new line until the first character.
+        Assert.Equal((0f, 0), (typewriter.TypedDepth, newLines));
         game.StepSeconds(0.15f);
-        Assert.Equal((first, 1), (typewriter.TypedDepth, newLines));
+        var first = typewriter.TypedDepth;
+        Assert.True(first > 0);
+        Assert.Equal(1, newLines);
         game.StepSeconds(0.3f);
         Assert.True(typewriter.TypedDepth > first);
         Assert.Equal(2, newLines);
         Assert.Equal(label.PreferredHeight, typewriter.TypedDepth, 0.5f);
+        // Beginning again clears what was drawn, which is a change of height too.
+        typewriter.Begin();
+        Assert.Equal((0f, 3), (typewriter.TypedDepth, newLines));
     }
 
     [Fact]
