@@ -32,7 +32,7 @@ public sealed class RewardBundle(params IEnumerable<RewardBundleEntry> data)
     public (Sprite TabSprite, string TabTextKey, Color BgColor) GetByType(ERewardGroupType type) =>
         Find(type) is { } entry
             ? (entry.TabSprite, entry.TabTextKey, entry.BgColor)
-            : throw new InvalidOperationException($"No entry for type: {type}");
+            : throw new Exception($"No entry for type: {type}");
 }
 
 /// <summary>The grade that an offered scene card will have: ten times the grade, and one more for "or better".</summary>

@@ -8,6 +8,9 @@ public abstract class KeyedBundle<TKey, TData>(IEnumerable<TData> data, Func<TDa
 
     protected TData? Find(TKey key) =>
         Data.FirstOrDefault(entry => EqualityComparer<TKey>.Default.Equals(keyOf(entry), key));
+
+    /// <summary>Fails as a search of a sequence does that finds nothing.</summary>
+    protected TData First(TKey key) => Data.First(entry => EqualityComparer<TKey>.Default.Equals(keyOf(entry), key));
 }
 
 /// <summary>A table that must have an entry for every key that it is asked for.</summary>
@@ -15,6 +18,5 @@ public abstract class CompleteBundle<TKey, TData>(IEnumerable<TData> data, Func<
     : KeyedBundle<TKey, TData>(data, keyOf)
     where TData : class
 {
-    public TData GetBundleData(TKey key) =>
-        Find(key) ?? throw new InvalidOperationException($"{GetType().Name} has no entry for {key}.");
+    public TData GetBundleData(TKey key) => First(key);
 }

@@ -113,17 +113,17 @@ public sealed class SkillIconBundle
     public required Sprite Shoot { get; init; }
     public required Sprite Bomb { get; init; }
 
-    public required Sprite Drain { get; init; }
-    public required Sprite CoolTime { get; init; }
-    public required Sprite Rage { get; init; }
-    public required Sprite HpRecovery { get; init; }
-    public required Sprite DebuffRecovery { get; init; }
-
     public required IReadOnlyList<SkillBackground> Backgrounds { get; init; }
     public required IReadOnlyList<SpecialSkillIconSet> SpecialSkillIconData { get; init; }
 
     /// <summary>The small icon of each status, which a skill's effect shows beside its icon.</summary>
     public IReadOnlyList<StatusEffectIcon> SmallSkillIcon { get; init; } = [];
+
+    public required Sprite Drain { get; init; }
+    public required Sprite CoolTime { get; init; }
+    public required Sprite Rage { get; init; }
+    public required Sprite HpRecovery { get; init; }
+    public required Sprite DebuffRecovery { get; init; }
 
     public required StatusEffectIconBundle StatusEffectIconBundle { get; init; }
     public required SkillIconBackgroundBundle StatusEffectBackgroundBundle { get; init; }

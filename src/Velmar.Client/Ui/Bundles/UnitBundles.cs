@@ -3,19 +3,18 @@ using Velmar.Battles;
 namespace Velmar;
 
 /// <summary>The colours and marks of one attribute.</summary>
-public sealed record AttributeBundleData(
-    AttributeType Type,
-    Color Color,
-    Sprite DeckFrameIcon,
-    Sprite AttributeIcon,
-    Sprite AttributeIconSmall,
-    Sprite AttributeButtonIcon,
-    Sprite BattleAttributeIcon,
-    Sprite ChallengeConditionAttributeIcon,
-    Color DeckAttributeBgColor
-)
+public sealed record AttributeBundleData
 {
+    public required AttributeType Type { get; init; }
+    public required Color Color { get; init; }
     public Color BackGroundColor { get; init; } = Color.White;
+    public required Sprite DeckFrameIcon { get; init; }
+    public required Sprite AttributeIcon { get; init; }
+    public required Sprite AttributeIconSmall { get; init; }
+    public required Sprite AttributeButtonIcon { get; init; }
+    public required Sprite BattleAttributeIcon { get; init; }
+    public required Sprite ChallengeConditionAttributeIcon { get; init; }
+    public required Color DeckAttributeBgColor { get; init; }
 }
 
 public sealed class AttributeBundle(params IEnumerable<AttributeBundleData> data)

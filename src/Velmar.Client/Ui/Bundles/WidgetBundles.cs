@@ -8,15 +8,14 @@ public enum TabState
 }
 
 /// <summary>How a tab looks in one state.</summary>
-public sealed record TabBundleData(
-    TabState State,
-    Sprite Sprite,
-    Color TextColor,
-    Color HeadColor,
-    Vector2 ButtonSize = default
-)
+public sealed record TabBundleData
 {
+    public required TabState State { get; init; }
+    public required Sprite Sprite { get; init; }
     public Color ImageColor { get; init; } = Color.White;
+    public required Color TextColor { get; init; }
+    public required Color HeadColor { get; init; }
+    public Vector2 ButtonSize { get; init; }
 
     public bool HasButtonSize => ButtonSize.X * ButtonSize.Y != 0;
 }
