@@ -16,19 +16,23 @@ public sealed class FixedScrollItemIconData(
 }
 
 public sealed class FixedScrollItemIconModel(FixedScrollItemIconData data, bool isDisplay)
-    : ItemIconModel(data, isDisplay)
+    : ItemIconModel(data, isDisplay, imageOffset: 0)
 {
-    public ReadOnlyReactiveProperty<int> NeedCount { get; } = new ReactiveProperty<int>(data.NeedCount);
+    readonly ReactiveProperty<int> needCount = new(data.NeedCount);
+
+    public ReadOnlyReactiveProperty<int> NeedCount => needCount;
 }
 
 /// <summary>An item that is needed: how many are held, out of how many it takes.</summary>
 public sealed class FixedScrollItemModel : MaterialScrollItemModelBase
 {
+    readonly ReactiveProperty<int> maxUseCount;
+
     public FixedScrollItemModel(FixedScrollItemIconModel icon, IIconRepository itemIconRepository)
         : base(icon, itemIconRepository) =>
-        (useCount.Value, MaxUseCount) = (icon.Count.Value, new ReactiveProperty<int>(icon.NeedCount.CurrentValue));
+        (useCount.Value, maxUseCount) = (icon.Count.Value, new(icon.NeedCount.CurrentValue));
 
-    public ReadOnlyReactiveProperty<int> MaxUseCount { get; }
+    public ReadOnlyReactiveProperty<int> MaxUseCount => maxUseCount;
 }
 
 /// <summary>An item row, which shows what is held first and what is needed after it.</summary>

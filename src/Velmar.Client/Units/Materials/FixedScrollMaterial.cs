@@ -14,17 +14,23 @@ public sealed class FixedScrollMaterialIconData(UserMaterialParameter? held, Mat
 public sealed class FixedScrollMaterialIconModel(FixedScrollMaterialIconData data, bool isDisplay)
     : MaterialIconModel(data, isDisplay)
 {
-    public ReadOnlyReactiveProperty<int> NeedCount { get; } = new ReactiveProperty<int>(data.NeedCount);
+    readonly ReactiveProperty<int> needCount = new(data.NeedCount);
+
+    public ReadOnlyReactiveProperty<int> NeedCount => needCount;
 }
 
 /// <summary>A material that is needed: how many, out of how many are held.</summary>
 public sealed class FixedScrollMaterialModel(FixedScrollMaterialIconModel icon) : IconScrollItemModel(icon)
 {
-    public ReadOnlyReactiveProperty<int> UseCount { get; } = new ReactiveProperty<int>(icon.NeedCount.CurrentValue);
+    readonly ReactiveProperty<int> useCount = new(icon.NeedCount.CurrentValue);
+    readonly ReactiveProperty<int> maxUseCount = new(icon.Count.CurrentValue);
+    readonly MaterialIconModel scrollMaterialIconModel = icon;
 
-    public ReadOnlyReactiveProperty<int> MaxUseCount { get; } = new ReactiveProperty<int>(icon.Count.CurrentValue);
+    public ReadOnlyReactiveProperty<int> UseCount => useCount;
 
-    public MaterialIconModel ScrollMaterialIconModel { get; } = icon;
+    public ReadOnlyReactiveProperty<int> MaxUseCount => maxUseCount;
+
+    public MaterialIconModel ScrollMaterialIconModel => scrollMaterialIconModel;
 
     public void Route() =>
         Scope.Current.Start(() => CharacterPieceRouteDialogPresenter.Create(new(ScrollMaterialIconModel)));
