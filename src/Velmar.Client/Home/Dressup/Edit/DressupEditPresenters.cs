@@ -94,7 +94,7 @@ public sealed class BgmIconPresenter : IconPresenterBase
                 .Fill()
                 .Pressable(out button)
         );
-        IsIgnoreImageSize = true;
+        isIgnoreImageSize = true;
         button.SetLongTapEnabled(true);
         previewButton.OnClick.Subscribe(this, () => Model?.ClickPreviewButton());
     }
