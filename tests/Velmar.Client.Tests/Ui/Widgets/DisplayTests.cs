@@ -271,6 +271,31 @@ public sealed class DisplayTests : IDisposable
         );
     }
 
+    /// <summary>The dissolve and the mask take their own copy once, keep it when shown again, and it goes with them.</summary>
+    [Theory]
+    [InlineData("GradationDissolve")]
+    [InlineData("TextureMask")]
+    public void A_copying_effect_keeps_one_copy_that_goes_with_it(string shader)
+    {
+        var shared = InterfaceShaders.Material(shader);
+        var picture = new Image { Material = shared };
+        Component effect =
+            shader == "TextureMask" ? new SpriteMaskController() : new SpriteGradationDissolveController();
+        game.Show(Of(picture).With(effect));
+        var (node, copy) = (picture.Node, picture.Material);
+        Assert.NotSame(shared, copy);
+
+        node.IsActive = false;
+        game.Step();
+        node.IsActive = true;
+        game.Step();
+        Assert.Same(copy, picture.Material);
+
+        effect.Destroy();
+        game.Step();
+        Assert.Null(picture.Material);
+    }
+
     [Theory]
     [InlineData(true, 5)]
     [InlineData(false, 10)]
