@@ -2,6 +2,7 @@ using Velmar.Apis.Users;
 using Velmar.CharacterPieces;
 using Velmar.Database.Material;
 using Velmar.Dialogs;
+using Velmar.Scroll;
 
 namespace Velmar.FixedScrollMaterial;
 
@@ -36,11 +37,49 @@ public sealed class FixedScrollMaterialModel(FixedScrollMaterialIconModel icon) 
         Scope.Current.Start(() => CharacterPieceRouteDialogPresenter.Create(new(ScrollMaterialIconModel)));
 }
 
-public sealed class FixedScrollMaterialPresenter()
-    : FixedScrollPresenter<FixedScrollMaterialModel>(new MaterialIconPresenter())
+public sealed class FixedScrollMaterialPresenter : IconScrollItemPresenter
 {
-    protected override void Show(FixedScrollMaterialModel row) =>
-        Show(row.ScrollMaterialIconModel.Name, row.UseCount, row.MaxUseCount);
+    readonly Label name;
+    readonly Label effect;
+    readonly Label count;
+    readonly Label maxCount;
+    readonly ButtonComponent route;
+    FixedScrollMaterialModel? model;
+    new readonly CompositeDisposable compositeDisposable = [];
 
-    protected override void Route(FixedScrollMaterialModel row) => row.Route();
+    public FixedScrollMaterialPresenter() =>
+        Build(
+            FixedScrollRow.Layout(
+                Selectable(new MaterialIconPresenter()),
+                out name,
+                out effect,
+                out count,
+                out maxCount,
+                out route,
+                out _
+            )
+        );
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        route.OnClick.Where(_ => model is not null).Subscribe(this, () => model!.Route());
+    }
+
+    public override void UpdateContent(ScrollItemModelBase item)
+    {
+        base.UpdateContent(item);
+        if ((model = item as FixedScrollMaterialModel) is null)
+            return;
+        compositeDisposable.Clear();
+        model.UseCount.Subscribe(number => count.Text = number.ToString()).AddTo(compositeDisposable);
+        model.MaxUseCount.Subscribe(number => maxCount.Text = number.ToString()).AddTo(compositeDisposable);
+        name.Text = model.ScrollMaterialIconModel.Name;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        compositeDisposable.Dispose();
+    }
 }
