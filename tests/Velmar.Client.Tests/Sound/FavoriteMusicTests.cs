@@ -54,7 +54,7 @@ public sealed class BgmCueTests : IDisposable
             Assert.Equal(cue, BgmResolver.GetCueNameFromBgmId(bgmId));
     }
 
-    /// <summary>Each screen's music: the favourite on the menu-like screens, a tune of its own on a feature's, none elsewhere.</summary>
+    /// <summary>Each screen's music: the favourite on the menu-like screens, a feature's tune on its own, none on those that start theirs.</summary>
     [Fact]
     public void Each_screen_plays_the_music_of_the_screen_table()
     {
@@ -107,8 +107,26 @@ public sealed class BgmCueTests : IDisposable
                 SceneDefine.BossBattleEventQuest,
             ],
         };
-        var expected = Enum.GetValues<SceneDefine>()
-            .Select(screen => (screen, table.FirstOrDefault(row => row.Value.Contains(screen)).Key ?? ""));
-        Assert.Equal(expected, Enum.GetValues<SceneDefine>().Select(screen => (screen, BgmResolver.CueOf(screen))));
+        // Screens that start their own music, or none.
+        table[""] =
+        [
+            SceneDefine.Home,
+            SceneDefine.BattlePrepare,
+            SceneDefine.Battle,
+            SceneDefine.BattleResult,
+            SceneDefine.PulvoResult,
+            SceneDefine.PvpBattleResult,
+            SceneDefine.ArvDetails,
+            SceneDefine.UnitList,
+            SceneDefine.UnitGrowingList,
+            SceneDefine.DeckTop,
+        ];
+        var screens = table.Values.SelectMany(row => row).ToArray();
+        Assert.Equal(
+            from screen in screens
+            select (screen, table.First(row => row.Value.Contains(screen)).Key),
+            from screen in screens
+            select (screen, BgmResolver.CueOf(screen))
+        );
     }
 }
