@@ -21,7 +21,7 @@ public sealed class PresentBoxItemListModel(IIconRepository iconRepository, Pres
     public new bool IsDescending { get; set; } = true;
 
     /// <summary>How many presents the list holds after its filter.</summary>
-    public CountBadgeModel CountBadgeModel { get; } = new();
+    public CountBadgeModel CountBadgeModel { get; } = new(0);
 
     public Observable<PresentIconData[]> OnReceive => onReceive;
 

@@ -19,16 +19,17 @@ public static class BgmResolver
 
     public static void SetFavoriteBgm(int bgmId) => favoriteBgmCue = GetCueNameFromBgmId(bgmId);
 
-    /// <summary>Starts the current screen's music, if it declares any of its own.</summary>
-    public static void PlaySceneBgm() => PlayBgm(CueOf(TransitionInstructor.Instance.CurrentSceneDefine));
-
-    /// <summary>Loops the cue, unless it is empty or playing already.</summary>
-    public static void PlayBgm(string cue)
+    /// <summary>Loops the current screen's music, unless it has none of its own or that plays already.</summary>
+    public static void PlaySceneBgm()
     {
+        var cue = CueOf(TransitionInstructor.Instance.CurrentSceneDefine);
+        if (cue == "")
+            return;
         var channel = SoundManager.Instance.GetBgmSound();
-        if (cue != "" && !channel.IsCuePlaying(cue))
+        if (!channel.IsCuePlaying(cue))
             channel.Play(cue, isLoop: true);
     }
 
-    static string CueOf(SceneDefine screen) => SceneDeclaration.Find(screen)?.Bgm.CueName ?? "";
+    /// <summary>The music that the screen declares, the favourite for the menu-like screens; empty for none.</summary>
+    internal static string CueOf(SceneDefine screen) => SceneDeclaration.Find(screen)?.Bgm.CueName ?? "";
 }

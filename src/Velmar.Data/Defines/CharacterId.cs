@@ -6,16 +6,19 @@ public record struct CharacterId
     const int CostumesEach = 1000;
     const int FirstPersonId = 1000;
 
+    int personId;
+    int costumeId;
+
     public CharacterId(int personId, int costumeId)
     {
         if (personId < FirstPersonId)
             throw new ArgumentException($"The personId is not valid. personId:{personId}");
-        (PersonId, CostumeId) = (personId, costumeId);
+        (this.personId, this.costumeId) = (personId, costumeId);
     }
 
-    public int PersonId { get; }
+    public readonly int PersonId => personId;
 
-    public int CostumeId { get; private set; }
+    public readonly int CostumeId => costumeId;
 
     public readonly int FullID => PersonId * CostumesEach + CostumeId;
 
@@ -26,7 +29,7 @@ public record struct CharacterId
             ? throw new ArgumentException()
             : new(characterId / CostumesEach, characterId % CostumesEach);
 
-    public void SetCostumeId(int id) => CostumeId = id;
+    public void SetCostumeId(int id) => costumeId = id;
 
     public override readonly int GetHashCode() => FullID;
 }

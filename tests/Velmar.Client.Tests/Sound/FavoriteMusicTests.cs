@@ -1,3 +1,4 @@
+using Velmar.Defines;
 using Velmar.Networks;
 using Velmar.Sounds;
 
@@ -71,5 +72,81 @@ public sealed class BgmCueTests : IDisposable
 
         Assert.Equal("Bgm_M007", bundle.GetSampleBgmCueName());
         Assert.Equal(["Sounds/Bgm/acb/Bgm_M007"], bundle.BgmPaths.Select(path => path.AcbPath));
+    }
+
+    /// <summary>Each screen's music: the favourite on the menu-like screens, a feature's tune on its own, none on those that start theirs.</summary>
+    [Fact]
+    public void Each_screen_plays_the_music_of_the_screen_table()
+    {
+        Velmar.Database.DatabaseManager.Instance.Preload(
+            Velmar.Database.MasterFileWriter.Write([
+                new Velmar.Database.BGM.BgmParamMaster { BgmId = 9, CueName = "Bgm_M009" },
+            ]),
+            Velmar.Records.RecordCodec.Resolver
+        );
+        BgmResolver.SetFavoriteBgm(9);
+        var table = new Dictionary<string, SceneDefine[]>
+        {
+            ["Bgm_M009"] =
+            [
+                SceneDefine.QuestTop,
+                SceneDefine.UnitTop,
+                SceneDefine.UserProfile,
+                SceneDefine.Title,
+                SceneDefine.Menu,
+                SceneDefine.GameMissionTop,
+                SceneDefine.BeginnerMissionTop,
+            ],
+            ["Bgm_M015"] =
+            [
+                SceneDefine.StageSelect,
+                SceneDefine.EnhanceQuestTop,
+                SceneDefine.EnhanceQuestSelect,
+                SceneDefine.EpisodeSelect,
+            ],
+            ["Bgm_M117"] = [SceneDefine.Top],
+            ["Bgm_M046"] = [SceneDefine.StoryTop, SceneDefine.StoryList, SceneDefine.StoryDetail],
+            ["Bgm_M048"] = [SceneDefine.Pulvo],
+            ["Bgm_M001"] = [SceneDefine.Exchange],
+            ["Bgm_M043"] = [SceneDefine.BossBattleQuestTop, SceneDefine.BossBattleQuestDetail],
+            ["Bgm_M078"] = [SceneDefine.DungeonTop, SceneDefine.DungeonDetail, SceneDefine.DungeonUnitUsedStatus],
+            ["Bgm_M037"] =
+            [
+                SceneDefine.PvpBattleStart,
+                SceneDefine.PvpMiddle,
+                SceneDefine.PvpOpponent,
+                SceneDefine.PvpPartyDeckTop,
+                SceneDefine.PvpPartyEdit,
+                SceneDefine.PvpTop,
+            ],
+            ["Bgm_M053"] =
+            [
+                SceneDefine.BossBattleEventTop,
+                SceneDefine.BossBattleEventPointReward,
+                SceneDefine.BossBattleEventMission,
+                SceneDefine.BossBattleEventQuest,
+            ],
+        };
+        // Screens that start their own music, or none.
+        table[""] =
+        [
+            SceneDefine.Home,
+            SceneDefine.BattlePrepare,
+            SceneDefine.Battle,
+            SceneDefine.BattleResult,
+            SceneDefine.PulvoResult,
+            SceneDefine.PvpBattleResult,
+            SceneDefine.ArvDetails,
+            SceneDefine.UnitList,
+            SceneDefine.UnitGrowingList,
+            SceneDefine.DeckTop,
+        ];
+        var screens = table.Values.SelectMany(row => row).ToArray();
+        Assert.Equal(
+            from screen in screens
+            select (screen, table.First(row => row.Value.Contains(screen)).Key),
+            from screen in screens
+            select (screen, BgmResolver.CueOf(screen))
+        );
     }
 }

@@ -128,7 +128,8 @@ public sealed partial class RewardAcquirePresenter : RectComponent
             icon.Initialize(reward);
             icon.Run();
         }
-        performer.ShowFirstRewards(rewards.FirstRewardContentModels);
+        foreach (var (icon, reward) in performer.FirstRewardIconPresenters.Zip(rewards.FirstRewardContentModels))
+            icon.UpdateContent(reward);
         performer.BeginFirstHalf(OnFirstRewardReceived).Take(1).Subscribe(this, () => Start(() => StartDropBox()));
     }
 

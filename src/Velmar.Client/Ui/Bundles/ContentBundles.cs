@@ -4,8 +4,11 @@ namespace Velmar;
 
 /// <summary>The frame and background of each rarity of item.</summary>
 public sealed class ItemRarityBundle(params IEnumerable<ItemRarityBundle.RarityBundleData> bundles)
-    : CompleteBundle<int, ItemRarityBundle.RarityBundleData>(bundles, entry => entry.Rarity)
 {
+    readonly RarityBundleData[] bundles = [.. bundles];
+
+    public RarityBundleData GetBundleData(int rarity) => bundles.First(entry => entry.Rarity == rarity);
+
     public sealed record RarityBundleData(int Rarity, Sprite Frame, Sprite Background);
 }
 
@@ -18,8 +21,9 @@ public sealed record RewardBundleEntry(
 
 /// <summary>The heading of each group in a list of a quest's rewards.</summary>
 public sealed class RewardBundle(params IEnumerable<RewardBundleEntry> data)
-    : KeyedBundle<RewardBundle.ERewardGroupType, RewardBundleEntry>(data, entry => entry.Type)
 {
+    readonly RewardBundleEntry[] data = [.. data];
+
     public enum ERewardGroupType
     {
         TreasureB = 1,
@@ -30,9 +34,9 @@ public sealed class RewardBundle(params IEnumerable<RewardBundleEntry> data)
     }
 
     public (Sprite TabSprite, string TabTextKey, Color BgColor) GetByType(ERewardGroupType type) =>
-        Find(type) is { } entry
+        data.FirstOrDefault(entry => entry.Type == type) is { } entry
             ? (entry.TabSprite, entry.TabTextKey, entry.BgColor)
-            : throw new InvalidOperationException($"No entry for type: {type}");
+            : throw new Exception($"No entry for type: {type}");
 }
 
 /// <summary>The grade that an offered scene card will have: ten times the grade, and one more for "or better".</summary>
@@ -65,7 +69,12 @@ public sealed record BossBattleQuestCategoryBundleData(
 );
 
 public sealed class BossBattleQuestCategoryBundle(params IEnumerable<BossBattleQuestCategoryBundleData> data)
-    : CompleteBundle<int, BossBattleQuestCategoryBundleData>(data, entry => entry.Difficulty);
+{
+    readonly BossBattleQuestCategoryBundleData[] data = [.. data];
+
+    public BossBattleQuestCategoryBundleData GetBundleData(int difficulty) =>
+        data.First(entry => entry.Difficulty == difficulty);
+}
 
 /// <summary>The label of each feature that campaigns apply to, and the icon of each thing that they improve.</summary>
 public sealed class CampaignBundle(

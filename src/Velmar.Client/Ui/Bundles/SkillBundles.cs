@@ -7,8 +7,9 @@ namespace Velmar;
 
 /// <summary>What stands behind the icon of a skill or a status, in each colour.</summary>
 public sealed class SkillIconBackgroundBundle(params IEnumerable<ColorData> colorData)
-    : KeyedBundle<EColorType, ColorData>(colorData, entry => entry.ColorType)
 {
+    readonly ColorData[] colorData = [.. colorData];
+
     public enum EColorType
     {
         Red,
@@ -19,7 +20,11 @@ public sealed class SkillIconBackgroundBundle(params IEnumerable<ColorData> colo
     }
 
     public Sprite? GetSprite(EColorType type, bool isRare) =>
-        isRare ? Find(type)?.RareBackGround : Find(type)?.BackGround;
+        colorData.FirstOrDefault(entry => entry.ColorType == type) is { } entry
+            ? isRare
+                ? entry.RareBackGround
+                : entry.BackGround
+            : null;
 
     public sealed record ColorData(EColorType ColorType, Sprite BackGround, Sprite RareBackGround);
 }
@@ -29,8 +34,11 @@ public sealed class SkillIconBackgroundBundle(params IEnumerable<ColorData> colo
 public sealed record StatusEffectIcon(EUnitStatus Status, Sprite Icon, Sprite SmallIcon, EColorType ColorType);
 
 public sealed class StatusEffectIconBundle(params IEnumerable<StatusEffectIcon> data)
-    : KeyedBundle<EUnitStatus, StatusEffectIcon>(data, entry => entry.Status)
 {
+    readonly StatusEffectIcon[] data = [.. data];
+
+    public IReadOnlyList<StatusEffectIcon> Data => data;
+
     /// <summary>What an effect of the master tables counts as on screen.</summary>
     public static EUnitStatus StatusOf(StatusEffectDefineMaster define, int value)
     {
@@ -57,6 +65,8 @@ public sealed class StatusEffectIconBundle(params IEnumerable<StatusEffectIcon> 
         Find(status) is { } entry ? (entry.Icon, entry.ColorType) : default;
 
     public Sprite? GetSmallSprite(EUnitStatus status) => Find(status)?.SmallIcon;
+
+    StatusEffectIcon? Find(EUnitStatus status) => data.FirstOrDefault(entry => entry.Status == status);
 }
 
 /// <summary>The icon of each kind of passive effect. One that grants a status shows that status.</summary>
@@ -64,11 +74,11 @@ public sealed class PassiveSkillIconBundle(
     StatusEffectIconBundle statusEffectIconBundle,
     params IEnumerable<PassiveSkillIconBundle.PassiveSkillIcon> data
 )
-    : KeyedBundle<EPassiveSkillEffectType, PassiveSkillIconBundle.PassiveSkillIcon>(
-        data,
-        entry => entry.PassiveSkillEffectType
-    )
 {
+    readonly PassiveSkillIcon[] data = [.. data];
+
+    public IReadOnlyList<PassiveSkillIcon> Data => data;
+
     public (Sprite? Icon, EColorType ColorType) GetData(EPassiveSkillEffectType type, int customizeValue) =>
         type switch
         {
@@ -77,7 +87,9 @@ public sealed class PassiveSkillIconBundle(
             ),
             EPassiveSkillEffectType.PassiveStatus or EPassiveSkillEffectType.PlayerTypeStatusEffect =>
                 statusEffectIconBundle.GetData(StatusEffectIconBundle.StatusOfPassive(customizeValue)),
-            _ => Find(type) is { } entry ? (entry.Icon, entry.ColorType) : default,
+            _ => data.FirstOrDefault(entry => entry.PassiveSkillEffectType == type) is { } entry
+                ? (entry.Icon, entry.ColorType)
+                : default,
         };
 
     public sealed record PassiveSkillIcon(
@@ -113,17 +125,17 @@ public sealed class SkillIconBundle
     public required Sprite Shoot { get; init; }
     public required Sprite Bomb { get; init; }
 
-    public required Sprite Drain { get; init; }
-    public required Sprite CoolTime { get; init; }
-    public required Sprite Rage { get; init; }
-    public required Sprite HpRecovery { get; init; }
-    public required Sprite DebuffRecovery { get; init; }
-
     public required IReadOnlyList<SkillBackground> Backgrounds { get; init; }
     public required IReadOnlyList<SpecialSkillIconSet> SpecialSkillIconData { get; init; }
 
     /// <summary>The small icon of each status, which a skill's effect shows beside its icon.</summary>
     public IReadOnlyList<StatusEffectIcon> SmallSkillIcon { get; init; } = [];
+
+    public required Sprite Drain { get; init; }
+    public required Sprite CoolTime { get; init; }
+    public required Sprite Rage { get; init; }
+    public required Sprite HpRecovery { get; init; }
+    public required Sprite DebuffRecovery { get; init; }
 
     public required StatusEffectIconBundle StatusEffectIconBundle { get; init; }
     public required SkillIconBackgroundBundle StatusEffectBackgroundBundle { get; init; }

@@ -18,9 +18,9 @@ public static partial class SpriteTables
 
     public static TabBundle Tab =>
         field ??= new(
-            new TabBundleData(TabState.Active, Sprite("tab_active"), Theme.Ink, Theme.Crimson),
-            new TabBundleData(TabState.Inactive, Sprite("tab_inactive"), Theme.Dim, Theme.Text),
-            new TabBundleData(TabState.Lock, Sprite("tab_lock"), Theme.Dim, Theme.Dim)
+            TabData(TabState.Active, "tab_active", Theme.Ink, Theme.Crimson),
+            TabData(TabState.Inactive, "tab_inactive", Theme.Dim, Theme.Text),
+            TabData(TabState.Lock, "tab_lock", Theme.Dim, Theme.Dim)
         );
 
     public static CheckBoxBundle CheckBox => field ??= OnAndOff("check");
@@ -172,23 +172,31 @@ public static partial class SpriteTables
             : "label_gray"
         );
 
+    static TabBundleData TabData(TabState state, string sprite, Color textColor, Color headColor) =>
+        new()
+        {
+            State = state,
+            Sprite = Sprite(sprite),
+            TextColor = textColor,
+            HeadColor = headColor,
+        };
+
     static AttributeBundleData AttributeData(AttributeType type)
     {
         var color = type == AttributeType.None ? Theme.Line : Glyphs.Attributes[(int)type - 1].Color;
         var (mark, smallMark) = (Sprite($"attribute_{type:D}"), Sprite($"attribute_{type:D}_s"));
-        return new(
-            type,
-            color,
-            Sprite($"deck_frame_{type:D}"),
-            mark,
-            smallMark,
-            smallMark,
-            mark,
-            smallMark,
-            Color.Lerp(Theme.Steel, color, 0.25f)
-        )
+        return new()
         {
+            Type = type,
+            Color = color,
             BackGroundColor = Color.Lerp(Theme.Ink, color, 0.5f),
+            DeckFrameIcon = Sprite($"deck_frame_{type:D}"),
+            AttributeIcon = mark,
+            AttributeIconSmall = smallMark,
+            AttributeButtonIcon = smallMark,
+            BattleAttributeIcon = mark,
+            ChallengeConditionAttributeIcon = smallMark,
+            DeckAttributeBgColor = Color.Lerp(Theme.Steel, color, 0.25f),
         };
     }
 }

@@ -3,38 +3,53 @@ using Velmar.Battles;
 namespace Velmar;
 
 /// <summary>The colours and marks of one attribute.</summary>
-public sealed record AttributeBundleData(
-    AttributeType Type,
-    Color Color,
-    Sprite DeckFrameIcon,
-    Sprite AttributeIcon,
-    Sprite AttributeIconSmall,
-    Sprite AttributeButtonIcon,
-    Sprite BattleAttributeIcon,
-    Sprite ChallengeConditionAttributeIcon,
-    Color DeckAttributeBgColor
-)
+public sealed record AttributeBundleData
 {
+    public required AttributeType Type { get; init; }
+    public required Color Color { get; init; }
     public Color BackGroundColor { get; init; } = Color.White;
+    public required Sprite DeckFrameIcon { get; init; }
+    public required Sprite AttributeIcon { get; init; }
+    public required Sprite AttributeIconSmall { get; init; }
+    public required Sprite AttributeButtonIcon { get; init; }
+    public required Sprite BattleAttributeIcon { get; init; }
+    public required Sprite ChallengeConditionAttributeIcon { get; init; }
+    public required Color DeckAttributeBgColor { get; init; }
 }
 
 public sealed class AttributeBundle(params IEnumerable<AttributeBundleData> data)
-    : CompleteBundle<AttributeType, AttributeBundleData>(data, entry => entry.Type);
+{
+    readonly AttributeBundleData[] data = [.. data];
+
+    public AttributeBundleData GetBundleData(AttributeType type) => data.First(entry => entry.Type == type);
+}
 
 public sealed record BattleTypeBundleData(EBattleType Type, Sprite BattleTypeIcon);
 
 public sealed class BattleTypeBundle(params IEnumerable<BattleTypeBundleData> data)
-    : CompleteBundle<EBattleType, BattleTypeBundleData>(data, entry => entry.Type);
+{
+    readonly BattleTypeBundleData[] data = [.. data];
+
+    public BattleTypeBundleData GetBundleData(EBattleType type) => data.First(entry => entry.Type == type);
+}
 
 public sealed record BelongBundleData(EBelongType Type, Sprite BelongTypeIcon);
 
 public sealed class BelongBundle(params IEnumerable<BelongBundleData> data)
-    : CompleteBundle<EBelongType, BelongBundleData>(data, entry => entry.Type);
+{
+    readonly BelongBundleData[] data = [.. data];
+
+    public BelongBundleData GetBundleData(EBelongType type) => data.First(entry => entry.Type == type);
+}
 
 public sealed record ArvFrameBundleData(EArvFrameType Type, Sprite FrameIcon);
 
 public sealed class ArvFrameBundle(params IEnumerable<ArvFrameBundleData> data)
-    : CompleteBundle<EArvFrameType, ArvFrameBundleData>(data, entry => entry.Type);
+{
+    readonly ArvFrameBundleData[] data = [.. data];
+
+    public ArvFrameBundleData GetBundleData(EArvFrameType type) => data.First(entry => entry.Type == type);
+}
 
 /// <summary>The frames and stars of one rarity of unit.</summary>
 public sealed record RarityBundleData(
@@ -47,7 +62,11 @@ public sealed record RarityBundleData(
 );
 
 public sealed class RarityBundle(params IEnumerable<RarityBundleData> data)
-    : CompleteBundle<int, RarityBundleData>(data, entry => entry.Rarity);
+{
+    readonly RarityBundleData[] data = [.. data];
+
+    public RarityBundleData GetBundleData(int rarity) => data.First(entry => entry.Rarity == rarity);
+}
 
 public sealed record WeaponAttributeBundleData(
     EWeaponAttribute Type,
@@ -56,9 +75,11 @@ public sealed record WeaponAttributeBundleData(
 );
 
 public sealed class WeaponAttributeBundle(params IEnumerable<WeaponAttributeBundleData> data)
-    : KeyedBundle<EWeaponAttribute, WeaponAttributeBundleData>(data, entry => entry.Type)
 {
-    public WeaponAttributeBundleData? GetBundle(EWeaponAttribute type) => Find(type);
+    readonly WeaponAttributeBundleData[] data = [.. data];
+
+    public WeaponAttributeBundleData? GetBundle(EWeaponAttribute type) =>
+        data.FirstOrDefault(entry => entry.Type == type);
 }
 
 /// <summary>The mark of a card worn by a pilot, by the card's rarity: the list's position is the rarity.</summary>
@@ -112,11 +133,13 @@ public sealed class OverLimitSettingBundle(
         );
 }
 
-public sealed record WeaponTypeAndEffect(WeaponType WeaponType, Template EffectView);
+public readonly record struct WeaponTypeAndEffect(WeaponType weaponType, Template effectView);
 
 /// <summary>The hit effect of each kind of weapon.</summary>
 public sealed class DamageEffectBundle(params IEnumerable<WeaponTypeAndEffect> effects)
-    : KeyedBundle<WeaponType, WeaponTypeAndEffect>(effects, entry => entry.WeaponType)
 {
-    public Template? GetView(WeaponType type) => Find(type)?.EffectView;
+    readonly WeaponTypeAndEffect[] effects = [.. effects];
+
+    public Template? GetView(WeaponType type) =>
+        effects.FirstOrDefault(entry => entry.weaponType == type) is { effectView: { } view } ? view : null;
 }

@@ -8,21 +8,24 @@ public enum TabState
 }
 
 /// <summary>How a tab looks in one state.</summary>
-public sealed record TabBundleData(
-    TabState State,
-    Sprite Sprite,
-    Color TextColor,
-    Color HeadColor,
-    Vector2 ButtonSize = default
-)
+public sealed record TabBundleData
 {
+    public required TabState State { get; init; }
+    public required Sprite Sprite { get; init; }
     public Color ImageColor { get; init; } = Color.White;
+    public required Color TextColor { get; init; }
+    public required Color HeadColor { get; init; }
+    public Vector2 ButtonSize { get; init; }
 
     public bool HasButtonSize => ButtonSize.X * ButtonSize.Y != 0;
 }
 
 public sealed class TabBundle(params IEnumerable<TabBundleData> data)
-    : CompleteBundle<TabState, TabBundleData>(data, entry => entry.State);
+{
+    readonly TabBundleData[] data = [.. data];
+
+    public TabBundleData GetBundleData(TabState state) => data.First(entry => entry.State == state);
+}
 
 public enum CheckBoxState
 {
@@ -33,7 +36,11 @@ public enum CheckBoxState
 public sealed record CheckBoxBundleData(CheckBoxState State, Sprite Sprite);
 
 public sealed class CheckBoxBundle(params IEnumerable<CheckBoxBundleData> data)
-    : CompleteBundle<CheckBoxState, CheckBoxBundleData>(data, entry => entry.State);
+{
+    readonly CheckBoxBundleData[] data = [.. data];
+
+    public CheckBoxBundleData GetBundleData(CheckBoxState state) => data.First(entry => entry.State == state);
+}
 
 /// <summary>The outline of a label.</summary>
 public sealed record FontOutline(Color Color, float Width)
@@ -45,7 +52,9 @@ public sealed record UnitNoticeOutlineBundleData(IconModelBase.NoticeType Notice
 
 /// <summary>The outline of each kind of notice on an icon.</summary>
 public sealed class UnitNoticeOutlineBundle(params IEnumerable<UnitNoticeOutlineBundleData> data)
-    : KeyedBundle<IconModelBase.NoticeType, UnitNoticeOutlineBundleData>(data, entry => entry.NoticeType)
 {
-    public UnitNoticeOutlineBundleData? GetBundleData(IconModelBase.NoticeType type) => Find(type);
+    readonly UnitNoticeOutlineBundleData[] data = [.. data];
+
+    public UnitNoticeOutlineBundleData? GetBundleData(IconModelBase.NoticeType type) =>
+        data.FirstOrDefault(entry => entry.NoticeType == type);
 }

@@ -13,9 +13,6 @@ public class IconModelBase(IconDataBase data)
     public static readonly Color IconStatusPurple = new(0.60f, 0.20f, 0.66f);
     public static readonly Color IconStatusOrange = new(0.83f, 0.48f, 0.08f);
 
-    protected readonly ReactiveProperty<Sprite?> iconImage = new();
-    protected readonly ReactiveProperty<float> imageOffset = new();
-
     readonly ReactiveProperty<IconDataBase> iconData = new(data);
     readonly Subject<IconDataBase> onClick = new();
     readonly Subject<IconDataBase> onLongTap = new();
@@ -26,8 +23,10 @@ public class IconModelBase(IconDataBase data)
     readonly ReactiveProperty<bool> isActiveNotice = new();
     readonly ReactiveProperty<bool> isActiveNoticeFrame = new();
     readonly ReactiveProperty<bool> isShowFileterImage = new();
-    readonly ReactiveProperty<bool> isGrayscale = new();
     readonly Subject<Unit> onDestroy = new();
+    protected readonly ReactiveProperty<Sprite?> iconImage = new();
+    protected readonly ReactiveProperty<float> imageOffset = new();
+    readonly ReactiveProperty<bool> isGrayscale = new();
     readonly Subject<SoundComponent> changeSound = new();
 
     /// <summary>The colour of a notice across an icon.</summary>

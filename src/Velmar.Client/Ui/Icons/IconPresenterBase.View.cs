@@ -5,7 +5,7 @@ public abstract partial class IconPresenterBase
     /// <summary>The usual square icon: a background, the picture, the derived view's marks, and the notice over all.</summary>
     protected RectNode IconView(params ReadOnlySpan<RectNode> marks)
     {
-        IsIgnoreImageSize = true;
+        isIgnoreImageSize = true;
         var face = Box([
                 AtlasSprite(out iconTypeBackground, "icon_bg_gray", ImageFit.Sliced).Fill(),
                 Box(SpriteImage(out iconImage).Fill()).Fill(4).Clipped(),

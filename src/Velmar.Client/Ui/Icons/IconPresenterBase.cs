@@ -3,24 +3,26 @@ namespace Velmar;
 /// <summary>The view of one icon. A derived view builds on <see cref="IconView"/>, or sets the widgets itself.</summary>
 public abstract partial class IconPresenterBase : RectComponent
 {
+    protected Image iconImage = null!;
+
+    /// <summary>Keeps the picture's rectangle, in place of sizing it to each picture.</summary>
+    protected bool isIgnoreImageSize;
+
+    protected ButtonComponent button = null!;
+    protected AtlasImage? iconTypeBackground;
+    protected RichLabel? noticeText;
+    protected UnitNoticeOutlineBundle? unitNoticeOutlineBundle = SpriteTables.UnitNoticeOutline;
+    protected Graphic? noticeImage;
+    protected Graphic? noticeFrameImage;
+    IconModelBase? model;
+
     /// <summary>The subscriptions to the model that is shown.</summary>
     protected readonly CompositeDisposable compositeDisposable = [];
 
-    protected ButtonComponent button = null!;
-    protected Image iconImage = null!;
-    protected AtlasImage? iconTypeBackground;
-    protected RichLabel? noticeText;
-    protected Graphic? noticeImage;
-    protected Graphic? noticeFrameImage;
     RectNode? noticePlate;
-
-    IconModelBase? model;
     bool isInitialized;
 
     public ButtonComponent Button => button;
-
-    /// <summary>Keeps the picture's rectangle, in place of sizing it to each picture.</summary>
-    protected bool IsIgnoreImageSize { get; set; }
 
     public virtual void Initialize()
     {
@@ -46,8 +48,32 @@ public abstract partial class IconPresenterBase : RectComponent
         );
         if (icon.IconBackgroundSpriteName is { Length: > 0 } background)
             iconTypeBackground!.SetSprite(background);
+        if (noticeText is { } label)
+            Follow(
+                icon.Notice,
+                text =>
+                {
+                    label.Text = text;
+                    FitNotice(label);
+                }
+            );
         Follow(icon.CanSelect, canSelect => button.SetInteractable(canSelect));
-        FollowNotice(icon);
+        if (noticeImage is { } plate && noticeFrameImage is { } frame)
+            Follow(icon.NoticeColor, color => plate.Color = frame.Color = color);
+        if (noticeImage is not null)
+            Follow(icon.IsActiveNotice, isShown => noticeImage.Node.IsActive = isShown);
+        if (noticeFrameImage is not null)
+            Follow(icon.IsActiveNoticeFrame, isShown => noticeFrameImage.Node.IsActive = isShown);
+        if (unitNoticeOutlineBundle is { } outlines && noticeText is { } outlined)
+            Follow(
+                icon.NoticeTextColor,
+                type =>
+                {
+                    outlines.GetBundleData(type)?.OutlineMaterial.ApplyTo(outlined);
+                    // The outline widens the word, so its tag is fitted again.
+                    FitNotice(outlined);
+                }
+            );
         Follow(icon.ChangeSound, button.SetSoundComponent);
         Follow(
             icon.OnDestroy,
@@ -69,38 +95,14 @@ public abstract partial class IconPresenterBase : RectComponent
     void ShowPicture(Sprite sprite)
     {
         iconImage.Sprite = sprite;
-        if (!IsIgnoreImageSize)
+        if (!isIgnoreImageSize)
             iconImage.Node.SizeDelta = sprite.Texture.Size / sprite.Density;
     }
 
-    void FollowNotice(IconModelBase icon)
+    void FitNotice(TextGraphic word)
     {
-        if (noticeText is { } label)
-        {
-            Follow(
-                icon.Notice,
-                text =>
-                {
-                    label.Text = text;
-                    if (noticePlate is { } plate)
-                        FitNotice(plate, label);
-                }
-            );
-            // The outline widens the word, so its tag is fitted again.
-            Follow(
-                icon.NoticeTextColor,
-                type =>
-                {
-                    SpriteTables.UnitNoticeOutline.GetBundleData(type)?.OutlineMaterial.ApplyTo(label);
-                    if (noticePlate is { } plate)
-                        FitNotice(plate, label);
-                }
-            );
-        }
-        if (noticeImage is { } plate && noticeFrameImage is { } frame)
-            Follow(icon.NoticeColor, color => plate.Color = frame.Color = color);
-        Follow(icon.IsActiveNotice, isShown => noticeImage?.Node.IsActive = isShown);
-        Follow(icon.IsActiveNoticeFrame, isShown => noticeFrameImage?.Node.IsActive = isShown);
+        if (noticePlate is { } plate)
+            FitNotice(plate, word);
     }
 }
 

@@ -16,9 +16,19 @@ public interface IIconFactory
 }
 
 /// <summary>A factory's icons, also by id.</summary>
-public interface IIconRepository : IIconFactory
+public interface IIconRepository
 {
+    void Refresh();
+
+    IconDataBase[] GetAllIconData();
+
+    IconDataBase GetIconData(long id);
+
+    IconScrollItemModel CreateScrollItemModel(IconDataBase data);
+
     IconScrollItemModel CreateScrollItemModel(long id);
+
+    IconModelBase CreateIconModel(IconDataBase data);
 
     IconModelBase CreateIconModel(long id);
 }
@@ -26,7 +36,7 @@ public interface IIconRepository : IIconFactory
 /// <inheritdoc cref="IIconRepository"/>
 public class IconRepository(IIconFactory factory) : IIconRepository
 {
-    public IIconFactory Factory => factory;
+    public IIconFactory factory { get; } = factory;
 
     public void Refresh() => factory.Refresh();
 

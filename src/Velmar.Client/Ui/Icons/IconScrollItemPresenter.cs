@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Scroll;
 
 namespace Velmar;
@@ -29,7 +30,7 @@ public partial class IconScrollItemPresenter : ScrollItemPresenterBase
         compositeDisposable.Clear();
         row.IsViewSelected.Subscribe(selected.SetActive).AddTo(compositeDisposable);
         row.IsViewSelectedNumber.Subscribe(selectedNumber.SetActive).AddTo(compositeDisposable);
-        row.SelectedNumber.Subscribe(number => selectedNumberText.Text = Formats.Count(number))
+        row.SelectedNumber.Subscribe(number => selectedNumberText.Text = number.ToString(CultureInfo.InvariantCulture))
             .AddTo(compositeDisposable);
         IconPresenter.UpdateContent(row.IconModel);
         SetVisible(true);

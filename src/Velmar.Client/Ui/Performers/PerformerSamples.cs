@@ -139,7 +139,8 @@ sealed class PerformerSamples : ISampleSet
         foreach (var (line, mission) in page.MissionLines.Zip(missions))
             line.Condition.Text = mission.Conditions;
         var assets = AssetManagerUtility.CreateAssetManager();
-        page.ShowFirstRewards(firstClear.Select(ModelOf));
+        foreach (var (icon, reward) in page.FirstRewardIconPresenters.Zip(firstClear.Select(ModelOf)))
+            icon.UpdateContent(reward);
         foreach (var (icon, drop) in page.DropRewardIconPresenters.Zip(ClearedStageDrops))
         {
             icon.Initialize(new(ModelOf(Game.ContentFactory.GetContent(drop.Category, drop.Id, drop.Quantity)), 0));

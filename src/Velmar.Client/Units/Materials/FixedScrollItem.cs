@@ -1,6 +1,7 @@
 using Velmar.Apis.Users;
 using Velmar.Database.Item;
 using Velmar.Items;
+using Velmar.Scroll;
 using Velmar.Units;
 
 namespace Velmar.FixedScrollItem;
@@ -16,33 +17,73 @@ public sealed class FixedScrollItemIconData(
 }
 
 public sealed class FixedScrollItemIconModel(FixedScrollItemIconData data, bool isDisplay)
-    : ItemIconModel(data, isDisplay)
+    : ItemIconModel(data, isDisplay, imageOffset: 0)
 {
-    public ReadOnlyReactiveProperty<int> NeedCount { get; } = new ReactiveProperty<int>(data.NeedCount);
+    readonly ReactiveProperty<int> needCount = new(data.NeedCount);
+
+    public ReadOnlyReactiveProperty<int> NeedCount => needCount;
 }
 
 /// <summary>An item that is needed: how many are held, out of how many it takes.</summary>
 public sealed class FixedScrollItemModel : MaterialScrollItemModelBase
 {
+    readonly ReactiveProperty<int> maxUseCount;
+
     public FixedScrollItemModel(FixedScrollItemIconModel icon, IIconRepository itemIconRepository)
         : base(icon, itemIconRepository) =>
-        (useCount.Value, MaxUseCount) = (icon.Count.Value, new ReactiveProperty<int>(icon.NeedCount.CurrentValue));
+        (useCount.Value, maxUseCount) = (icon.Count.Value, new(icon.NeedCount.CurrentValue));
 
-    public ReadOnlyReactiveProperty<int> MaxUseCount { get; }
+    public ReadOnlyReactiveProperty<int> MaxUseCount => maxUseCount;
 }
 
 /// <summary>An item row, which shows what is held first and what is needed after it.</summary>
-public sealed class FixedScrollItemPresenter : FixedScrollPresenter<FixedScrollItemModel>
+public sealed class FixedScrollItemPresenter : IconScrollItemPresenter
 {
-    public FixedScrollItemPresenter()
-        : base(new ItemIconPresenter()) { }
+    readonly Label name;
+    readonly Label effect;
+    readonly Label count;
+    readonly Label maxCount;
+    readonly ButtonComponent route;
+    FixedScrollItemModel? model;
+    new readonly CompositeDisposable compositeDisposable = [];
 
-    protected override void Show(FixedScrollItemModel row)
+    public FixedScrollItemPresenter()
     {
-        Show(row.Item.Name, row.UseCount, row.MaxUseCount);
-        ShowEffect(row.Item.EffectText);
-        CaptionCounts("HeldOverNeeded");
+        Build(
+            FixedScrollRow.Layout(
+                Selectable(new ItemIconPresenter()),
+                out name,
+                out effect,
+                out count,
+                out maxCount,
+                out route,
+                out var countCaption
+            )
+        );
+        // The counts stand the other way round from a material's.
+        (countCaption.TypeName, countCaption.Key) = (nameof(CommonText), "HeldOverNeeded");
     }
 
-    protected override void Route(FixedScrollItemModel row) => Start(() => row.Route());
+    public override void Initialize()
+    {
+        base.Initialize();
+        route.OnClick.Where(_ => model is not null).Subscribe(this, () => Start(() => model!.Route()));
+    }
+
+    public override void UpdateContent(ScrollItemModelBase item)
+    {
+        base.UpdateContent(item);
+        if ((model = item as FixedScrollItemModel) is null)
+            return;
+        compositeDisposable.Clear();
+        model.UseCount.Subscribe(number => count.Text = number.ToString()).AddTo(compositeDisposable);
+        model.MaxUseCount.Subscribe(number => maxCount.Text = number.ToString()).AddTo(compositeDisposable);
+        (name.Text, effect.Text) = (model.Item.Name, model.Item.EffectText);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        compositeDisposable.Dispose();
+    }
 }

@@ -48,9 +48,29 @@ public sealed class ChoiceTests : IDisposable
         (first.Image, first.Bundle) = (
             backing,
             new TabBundle(
-                new TabBundleData(TabState.Active, sprite, Color.White, Color.White, new(200, 60)),
-                new TabBundleData(TabState.Inactive, sprite, Color.White, Color.White, new(180, 50)),
-                new TabBundleData(TabState.Lock, sprite, Color.White, Color.White)
+                new TabBundleData
+                {
+                    State = TabState.Active,
+                    Sprite = sprite,
+                    TextColor = Color.White,
+                    HeadColor = Color.White,
+                    ButtonSize = new(200, 60),
+                },
+                new TabBundleData
+                {
+                    State = TabState.Inactive,
+                    Sprite = sprite,
+                    TextColor = Color.White,
+                    HeadColor = Color.White,
+                    ButtonSize = new(180, 50),
+                },
+                new TabBundleData
+                {
+                    State = TabState.Lock,
+                    Sprite = sprite,
+                    TextColor = Color.White,
+                    HeadColor = Color.White,
+                }
             )
         );
         tabs.Initialize(new TabListModel([new(), new()]));

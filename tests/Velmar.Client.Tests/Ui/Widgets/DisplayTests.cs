@@ -143,13 +143,19 @@ public sealed class DisplayTests : IDisposable
         var newLines = 0;
         typewriter.OnNewLine.Subscribe(_ => newLines++);
         typewriter.Begin("ab\ncd");
-        var first = typewriter.TypedDepth;
+        // Nothing is drawn yet, as before: no new line until the first character.
+        Assert.Equal((0f, 0), (typewriter.TypedDepth, newLines));
         game.StepSeconds(0.15f);
-        Assert.Equal((first, 1), (typewriter.TypedDepth, newLines));
+        var first = typewriter.TypedDepth;
+        Assert.True(first > 0);
+        Assert.Equal(1, newLines);
         game.StepSeconds(0.3f);
         Assert.True(typewriter.TypedDepth > first);
         Assert.Equal(2, newLines);
         Assert.Equal(label.PreferredHeight, typewriter.TypedDepth, 0.5f);
+        // Beginning again clears what was drawn, which is a change of height too.
+        typewriter.Begin();
+        Assert.Equal((0f, 3), (typewriter.TypedDepth, newLines));
     }
 
     [Fact]
@@ -263,6 +269,31 @@ public sealed class DisplayTests : IDisposable
             (-0.75f, 0),
             (picture.Material.GetFloat("_DissolevePosition"), shared.GetFloat("_DissolevePosition"))
         );
+    }
+
+    /// <summary>The dissolve and the mask take their own copy once, keep it when shown again, and it goes with them.</summary>
+    [Theory]
+    [InlineData("GradationDissolve")]
+    [InlineData("TextureMask")]
+    public void A_copying_effect_keeps_one_copy_that_goes_with_it(string shader)
+    {
+        var shared = InterfaceShaders.Material(shader);
+        var picture = new Image { Material = shared };
+        Component effect =
+            shader == "TextureMask" ? new SpriteMaskController() : new SpriteGradationDissolveController();
+        game.Show(Of(picture).With(effect));
+        var (node, copy) = (picture.Node, picture.Material);
+        Assert.NotSame(shared, copy);
+
+        node.IsActive = false;
+        game.Step();
+        node.IsActive = true;
+        game.Step();
+        Assert.Same(copy, picture.Material);
+
+        effect.Destroy();
+        game.Step();
+        Assert.Null(picture.Material);
     }
 
     [Theory]

@@ -145,6 +145,19 @@ public sealed class IconTests : IDisposable
     }
 
     [Fact]
+    public void A_table_that_lacks_a_key_fails_as_its_kind_of_table_does()
+    {
+        var tabs = new TabBundle();
+        var missing = Assert.Throws<InvalidOperationException>(() => tabs.GetBundleData(TabState.Lock));
+        Assert.Equal("Sequence contains no matching element", missing.Message);
+        var rewards = new RewardBundle();
+        var plain = Assert.Throws<Exception>(() => rewards.GetByType(RewardBundle.ERewardGroupType.Mission));
+        Assert.Equal("No entry for type: Mission", plain.Message);
+        Assert.Null(new UnitNoticeOutlineBundle().GetBundleData(NoticeType.Red));
+        Assert.Equal(Color.White, SpriteTables.Tab.GetBundleData(TabState.Active).ImageColor);
+    }
+
+    [Fact]
     public void A_manual_atlas_measures_from_its_origin()
     {
         var atlas = new ManualSpriteAtlas(

@@ -97,7 +97,7 @@ public sealed class BgmIconPresenter : IconPresenterBase
                 .Fill()
                 .Pressable(out button)
         );
-        IsIgnoreImageSize = true;
+        isIgnoreImageSize = true;
         button.SetLongTapEnabled(true);
     }
 

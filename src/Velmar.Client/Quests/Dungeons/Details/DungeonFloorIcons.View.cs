@@ -39,7 +39,7 @@ public sealed partial class DungeonFloorIconPresenter
                 .Fill()
                 .Pressable(out button)
         );
-        IsIgnoreImageSize = true;
+        isIgnoreImageSize = true;
     }
 }
 

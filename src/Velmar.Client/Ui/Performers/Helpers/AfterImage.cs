@@ -7,6 +7,7 @@ namespace Performeances;
 /// <param name="alphaDiff">Added to the alpha for each copy; negative for a trail that fades.</param>
 public sealed class AfterImage(Func<Node> buildCopy, int count, int inter, float alphaDiff) : Component
 {
+    bool init;
     readonly List<Node> transformList = [];
     readonly List<Vector3> positionList = [];
     readonly List<Vector3> angleList = [];
@@ -15,12 +16,15 @@ public sealed class AfterImage(Func<Node> buildCopy, int count, int inter, float
     protected override void OnStart()
     {
         var alpha = Node.Require<CanvasGroup>().Alpha;
+        if (init)
+            return;
         transformList.Add(Node);
         while (transformList.Count < count)
         {
             transformList.Add(Node.AddChild(buildCopy()));
             transformList[^1].GetOrAdd<CanvasGroup>().Alpha = alpha += alphaDiff;
         }
+        init = true;
     }
 
     protected override void OnEnable()

@@ -5,6 +5,8 @@ public sealed class CameraRect : RectComponent
 {
     Camera camera = null!;
     Canvas canvasScaler = null!;
+    Vector2 canvasSize;
+    Vector2 rectSize;
 
     protected override void OnCreate() =>
         (camera, canvasScaler) = (
@@ -14,7 +16,7 @@ public sealed class CameraRect : RectComponent
 
     protected override void OnUpdate()
     {
-        var (canvasSize, rectSize) = (canvasScaler.ReferenceSize, Node.Rect.Size);
+        (canvasSize, rectSize) = (canvasScaler.ReferenceSize, Node.Rect.Size);
         camera.Viewport = new(
             ((canvasSize - rectSize) / 2 + Node.AnchoredPosition) / canvasSize,
             rectSize / canvasSize

@@ -11,11 +11,7 @@ public sealed partial class MissionConditionContentPerformer : Performer
     /// <summary>The band beside the star, where a page may lay its own row of the mission in place of the text.</summary>
     public RectNode Slot => slot;
 
-    public void Initialize(bool isAlready)
-    {
-        Anim.ResetTrigger("Skip");
-        Anim.SetTrigger(isAlready ? "IsAlready" : "Initialize");
-    }
+    public void Initialize(bool isAlready) => Anim.SetTrigger(isAlready ? "IsAlready" : "Initialize");
 
     public void Skip() => Anim.SetTrigger("Skip");
 

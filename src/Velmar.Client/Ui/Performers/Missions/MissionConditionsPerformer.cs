@@ -8,9 +8,9 @@ public sealed partial class MissionConditionsPerformer : Performer
     static readonly SeComponent rewardSound = new("SeBattleResult_MissionComplete_Reward");
 
     readonly MissionConditionContentPerformer[] missionConditionPerformers = [new(), new(), new()];
-    readonly Subject<Unit> onComplete = new();
     bool[] isActive = new bool[3];
     bool isAlreadyMax;
+    readonly Subject<Unit> onComplete = new();
 
     public IReadOnlyList<MissionConditionContentPerformer> Lines => missionConditionPerformers;
 

@@ -18,11 +18,11 @@ public sealed partial class MissionIconPerformer : Performer
         ("BeginRight", "IsAlreadyRight"),
     ];
 
-    readonly Subject<Unit> onComplete = new();
-    readonly Label missionRatio;
-    bool[] isActive = new bool[3];
     int callbackIndex;
     int missionNumerator;
+    bool[] isActive = new bool[3];
+    readonly Label missionRatio;
+    readonly Subject<Unit> onComplete = new();
     bool isAlreadyMax;
     bool isActiveMax;
 
@@ -43,7 +43,6 @@ public sealed partial class MissionIconPerformer : Performer
                 count += isAlready[index] ? 1 : 0;
             }
         }
-        Anim.ResetTrigger("Skip");
         Anim.SetTrigger("Initialize");
         ShowCount(count);
     }

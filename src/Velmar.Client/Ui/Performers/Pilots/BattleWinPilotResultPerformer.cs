@@ -6,15 +6,21 @@ namespace Performances;
 /// <summary>The experience page of a won battle: the totals counting up, and a panel for each pilot of the deck.</summary>
 public sealed partial class BattleWinPilotResultPerformer : Performer
 {
-    const float BriselCountTime = 1;
     const float SecondsBetweenPilots = 0.1f;
 
-    readonly PilotResultPerformer[] pilotResultPerformers = [new(), new(), new(), new()];
     readonly RawImage battleBgImage;
+    readonly PilotResultPerformer[] pilotResultPerformers = [new(), new(), new(), new()];
     readonly Label textGetExp;
+    int getExp;
+    int getExpTemp;
+    readonly List<int> listGetExpDigitNumber = [];
     readonly Label textGetBrisel;
+    int getBrisel;
     readonly Label textHaveBrisel;
-    BattlePilotResultData totals = new(0, 0, 0);
+    int haveBrisel;
+
+    /// <summary>In seconds.</summary>
+    readonly float briselCountTime = 1.0f;
 
     public bool IsEndBegin => Anim.GetState().Name == "Begin" && HasPlayedThrough;
 
@@ -26,12 +32,12 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
         IReadOnlyList<PilotResultData?> listPilotResultData
     )
     {
-        totals = battlePilotResultData;
-        (textGetExp.Text, textGetBrisel.Text, textHaveBrisel.Text) = (
-            "",
-            totals.GetBrisel.ToString(),
-            totals.HaveBrisel.ToString()
-        );
+        getExp = battlePilotResultData.GetExp;
+        textGetExp.Text = "";
+        getBrisel = battlePilotResultData.GetBrisel;
+        textGetBrisel.Text = getBrisel.ToString();
+        haveBrisel = battlePilotResultData.HaveBrisel;
+        textHaveBrisel.Text = haveBrisel.ToString();
         foreach (var (index, panel) in pilotResultPerformers.Index())
             panel.Initialize(listPilotResultData[index]);
     }
@@ -40,14 +46,56 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
 
     public void Begin() => Anim.SetTrigger("Begin");
 
-    void OnStartCountUpGetExp() =>
+    /// <summary>The digits of a number, the lowest first; none above 0 gives the one digit 0.</summary>
+    internal static void SetDigitNumber(int value, List<int> digits)
+    {
+        do
+        {
+            digits.Add(Math.Max(value, 0) % 10);
+            value /= 10;
+        } while (value > 0);
+    }
+
+    /// <summary>
+    /// Reveals a number from its highest digit, with a spinning digit after those that have settled, and then shows
+    /// the whole number.
+    /// </summary>
+    internal static IEnumerator RevealDigits(List<int> digits, Action<int> setRevealed, Action<int> show, Action finish)
+    {
+        var (index, timer, revealed) = (digits.Count - 1, 0f, 0);
+        while (true)
+        {
+            var spinning = Chance.Range(0, 10);
+            timer += Time.Delta;
+            if (timer > 0.1f)
+            {
+                timer = 0;
+                setRevealed(revealed = revealed * 10 + digits[index--]);
+                if (index < 0)
+                {
+                    finish();
+                    yield break;
+                }
+            }
+            show(revealed * 10 + spinning);
+            yield return null;
+        }
+    }
+
+    void OnStartCountUpGetExp()
+    {
+        listGetExpDigitNumber.Clear();
+        getExpTemp = 0;
+        SetDigitNumber(getExp, listGetExpDigitNumber);
         StartCoroutine(
-            DigitReveal.Run(
-                totals.GetExp,
-                text => textGetExp.Text = text,
-                () => textGetExp.Text = totals.GetExp.ToString()
+            RevealDigits(
+                listGetExpDigitNumber,
+                revealed => getExpTemp = revealed,
+                shown => textGetExp.Text = shown.ToString(),
+                () => textGetExp.Text = getExp.ToString()
             )
         );
+    }
 
     void OnStartCountUpHaveBrisel() => StartCoroutine(CountUpHaveBrisel());
 
@@ -55,13 +103,19 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
 
     IEnumerator CountUpHaveBrisel()
     {
-        for (var elapsed = 0.0; elapsed + Time.Delta <= BriselCountTime; )
+        var sum = (long)haveBrisel + getBrisel;
+        for (var elapsed = 0f; ; )
         {
-            textHaveBrisel.Text = (totals.HaveBrisel + (long)(totals.GetBrisel * elapsed / BriselCountTime)).ToString();
+            var shown = (long)(haveBrisel + (sum - haveBrisel) * Math.Clamp((double)elapsed / briselCountTime, 0, 1));
             elapsed += Time.Delta;
+            if (elapsed > briselCountTime)
+            {
+                textHaveBrisel.Text = sum.ToString();
+                yield break;
+            }
+            textHaveBrisel.Text = shown.ToString();
             yield return null;
         }
-        textHaveBrisel.Text = ((long)totals.HaveBrisel + totals.GetBrisel).ToString();
     }
 
     IEnumerator BeginPilotResults()

@@ -6,28 +6,33 @@ namespace Performances;
 /// <summary>One pilot's panel of the experience page: the levels, and a gauge that wraps once for each level gained.</summary>
 public sealed partial class PilotResultPerformer : Performer
 {
-    const float GaugeUpTime = 1.5f;
     const float LevelUpSeconds = 1.9166666f;
     const string Max = "MAX";
-    const string maxColorCode = "#e55820";
-    const string levelUpColorCode = "#f9da4a";
-
-    static readonly Color maxColor = maxColorCode.ToColor();
-    static readonly Color levelUpColor = levelUpColorCode.ToColor();
 
     readonly Animator animMaxEffect;
+    bool isReachedMax;
+    bool alreadyMax;
     readonly Label textBeforeLevel;
     readonly Label textAfterLevel;
     readonly Label textNextLevelPoint;
     readonly RectNode textNextLevel;
+    int nextLevelPoint;
+    int nextLevelPointTemp;
+    readonly List<int> listNextLevelPointDigitNumber = [];
     readonly Shape imgGauge;
+    float beforeGaugeFillAmount;
+    float afterGaugeFillAmount;
+
+    /// <summary>In seconds.</summary>
+    readonly float gaugeUpTime = 1.5f;
+
     readonly Image imgPilotThumbnail;
     readonly RectNode imgLevelUp;
-    PilotResultData data = null!;
-    bool isReachedMax;
-    bool alreadyMax;
-
-    bool IsAtMax => alreadyMax || isReachedMax;
+    readonly string maxColorCode = "#e55820";
+    Color maxColor;
+    readonly string levelUpColorCode = "#f9da4a";
+    Color levelUpColor;
+    int characterId;
 
     /// <summary>Null hides the panel.</summary>
     public void Initialize(PilotResultData? pilotResultData)
@@ -37,29 +42,50 @@ public sealed partial class PilotResultPerformer : Performer
             Node.IsActive = false;
             return;
         }
-        alreadyMax = pilotResultData.BeforeLevel == pilotResultData.MaxLevel;
-        isReachedMax = !alreadyMax && pilotResultData.AfterLevel == pilotResultData.MaxLevel;
-        data = alreadyMax
-            ? pilotResultData with
+        if (pilotResultData.BeforeLevel == pilotResultData.MaxLevel)
+        {
+            alreadyMax = true;
+            ShowLevel(textBeforeLevel, Max, maxColor);
+            ShowLevel(textAfterLevel, Max, maxColor);
+            (beforeGaugeFillAmount, afterGaugeFillAmount) = (1, 1);
+        }
+        else
+        {
+            textBeforeLevel.Text = $"Lv{pilotResultData.BeforeLevel}";
+            (beforeGaugeFillAmount, afterGaugeFillAmount) = (
+                pilotResultData.BeforeGaugeFillAmount,
+                pilotResultData.AfterGaugeFillAmount
+            );
+            if (pilotResultData.AfterLevel == pilotResultData.MaxLevel)
             {
-                BeforeGaugeFillAmount = 1,
-                AfterGaugeFillAmount = 1,
+                isReachedMax = true;
+                ShowLevel(textAfterLevel, Max, maxColor);
+                imgLevelUp.IsActive = true;
             }
-            : pilotResultData;
-        imgLevelUp.IsActive = !alreadyMax && data.AfterLevel > data.BeforeLevel;
-        ShowLevel(textBeforeLevel, data.BeforeLevel, alreadyMax, isGained: false);
-        ShowLevel(textAfterLevel, data.AfterLevel, IsAtMax, isGained: imgLevelUp.IsActive);
-        (textNextLevelPoint.Text, textNextLevel.IsActive) = ("", !alreadyMax);
-        (imgPilotThumbnail.Sprite, imgGauge.FillAmount) = (data.PilotSprite, data.BeforeGaugeFillAmount);
+            else
+            {
+                textAfterLevel.Text = $"Lv{pilotResultData.AfterLevel}";
+                if (pilotResultData.AfterLevel - pilotResultData.BeforeLevel >= 1)
+                {
+                    ShowLevel(textAfterLevel, textAfterLevel.Text, levelUpColor);
+                    imgLevelUp.IsActive = true;
+                }
+            }
+        }
+        nextLevelPoint = pilotResultData.NextLevelPoint;
+        textNextLevelPoint.Text = "";
+        textNextLevel.IsActive = !alreadyMax;
+        imgPilotThumbnail.Sprite = pilotResultData.PilotSprite;
+        imgGauge.FillAmount = beforeGaugeFillAmount;
+        characterId = pilotResultData.CharacterId;
     }
 
     public void Begin()
     {
-        if (imgLevelUp.IsActive)
-        {
-            var se = isReachedMax ? "SeBattleResult_PilotLevelUp_Max" : "SeBattleResult_PilotLevelUp_Next";
-            Tween.After(LevelUpSeconds, () => PlayLevelUpSound(se)).SetClock(TweenClock.Unscaled).SetLink(this);
-        }
+        if (isReachedMax)
+            PlayLevelUpSoundLater("SeBattleResult_PilotLevelUp_Max");
+        else if (imgLevelUp.IsActive)
+            PlayLevelUpSoundLater("SeBattleResult_PilotLevelUp_Next");
         Anim.SetTrigger("Begin");
     }
 
@@ -69,32 +95,53 @@ public sealed partial class PilotResultPerformer : Performer
         new SeComponent(se).Play();
         if (SoundManager.IsNull || SoundManager.Instance.GetVoiceSound().IsPlaying())
             return;
-        var (sheet, cue) = BattleResultSoundBundle.GetLevelUpCueSheetCueName(data.CharacterId);
+        var (sheet, cue) = BattleResultSoundBundle.GetLevelUpCueSheetCueName(characterId);
         SoundManager.Instance.GetVoiceSound().Play(cue, cueSheet: sheet);
     }
 
-    static void ShowLevel(Label label, int level, bool isMax, bool isGained)
+    /// <summary>
+    /// Parses the colours and hides the level-up mark as the panel comes alive, which is before it is first given a
+    /// pilot: its start, at the next frame, would come after that and hide a mark that the pilot's result had shown.
+    /// </summary>
+    protected override void OnCreate()
     {
-        label.Text = isMax ? Max : $"Lv{level}";
-        label.Color =
-            isMax ? maxColor
-            : isGained ? levelUpColor
-            : Theme.Text;
-        label.Node.LocalScale = new(isMax || isGained ? 1.1f : 1);
+        (maxColor, levelUpColor) = (maxColorCode.ToColor(), levelUpColorCode.ToColor());
+        imgLevelUp.IsActive = false;
     }
 
-    void OnStartCountUpNextLevelPoint() =>
+    static void ShowLevel(Label label, string text, Color color)
+    {
+        (label.Text, label.Color) = (text, color);
+        label.Node.LocalScale = new(1.1f);
+    }
+
+    void PlayLevelUpSoundLater(string se) =>
+        Tween.After(LevelUpSeconds, () => PlayLevelUpSound(se)).SetClock(TweenClock.Unscaled).SetLink(this);
+
+    void OnStartCountUpNextLevelPoint()
+    {
+        listNextLevelPointDigitNumber.Clear();
+        nextLevelPointTemp = 0;
+        BattleWinPilotResultPerformer.SetDigitNumber(nextLevelPoint, listNextLevelPointDigitNumber);
         StartCoroutine(
-            DigitReveal.Run(
-                data.NextLevelPoint,
-                text => textNextLevelPoint.Text = alreadyMax ? "" : text,
+            BattleWinPilotResultPerformer.RevealDigits(
+                listNextLevelPointDigitNumber,
+                revealed => nextLevelPointTemp = revealed,
+                shown =>
+                {
+                    if (!alreadyMax)
+                        textNextLevelPoint.Text = shown.ToString();
+                },
                 () =>
-                    (textNextLevelPoint.Text, textNextLevel.IsActive) = (
-                        IsAtMax ? "" : data.NextLevelPoint.ToString(),
-                        !IsAtMax
-                    )
+                {
+                    if (alreadyMax || isReachedMax)
+                        (textNextLevelPoint.Text, textNextLevel.IsActive) = ("", false);
+                    else
+                        textNextLevelPoint.Text = nextLevelPoint.ToString();
+                }
             )
         );
+    }
 
     void OnStartGaugeUp() => StartCoroutine(GaugeUp());
 
@@ -108,13 +155,26 @@ public sealed partial class PilotResultPerformer : Performer
 
     IEnumerator GaugeUp()
     {
-        var (before, after) = (data.BeforeGaugeFillAmount, data.AfterGaugeFillAmount);
-        for (var elapsed = 0f; elapsed + Time.Delta <= GaugeUpTime; )
+        imgGauge.FillAmount = beforeGaugeFillAmount;
+        for (var elapsed = 0f; ; )
         {
-            imgGauge.FillAmount = alreadyMax ? 1 : Maths.SmoothStep(before, after, elapsed / GaugeUpTime) % 1;
+            var before = elapsed;
             elapsed += Time.Delta;
+            if (elapsed > gaugeUpTime)
+            {
+                var after = afterGaugeFillAmount;
+                var fill = after <= 0 ? 0 : after - MathF.Floor(after);
+                imgGauge.FillAmount = fill == 0 && after > 0 ? (alreadyMax || isReachedMax ? 1 : 0) : fill;
+                yield break;
+            }
+            if (!alreadyMax)
+            {
+                var t = Math.Clamp(before / gaugeUpTime, 0, 1);
+                var smooth = 3 * t * t - 2 * t * t * t;
+                var value = afterGaugeFillAmount * smooth + beforeGaugeFillAmount * (1 - smooth);
+                imgGauge.FillAmount = value - MathF.Floor(value);
+            }
             yield return null;
         }
-        imgGauge.FillAmount = IsAtMax && after > 0 && after % 1 == 0 ? 1 : after % 1;
     }
 }

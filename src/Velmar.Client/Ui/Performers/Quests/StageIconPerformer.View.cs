@@ -37,6 +37,18 @@ public sealed partial class StageIconPerformer
         );
     }
 
+    readonly Shape haloShape;
+
+    /// <summary>
+    /// Takes the size of the icon's face, and shapes the halo after it: a disc round a stage's square, and the plate's
+    /// own cut round a plate, whose corners a disc would leave standing out.
+    /// </summary>
+    public void Fit(Vector2 size, bool isPlate)
+    {
+        Node.Size(size.X, size.Y);
+        haloShape.Style = isPlate ? Surface.PlateHalo : Surface.Halo;
+    }
+
     static AnimatorState Pulse(RectNode halo, StageIconStateName kind)
     {
         var (color, seconds) = (haloColors[(int)kind], kind == StageIconStateName.BOSS ? 1.2f : 2.4f);

@@ -8,7 +8,6 @@ public sealed partial class StageIconPerformer : Performer
     static readonly SeComponent openSound = new("SeQuest_Mass_Open");
 
     readonly Subject<Unit> onCompleteBegin = new();
-    readonly Shape haloShape;
 
     public enum StageIconStateName
     {
@@ -33,16 +32,6 @@ public sealed partial class StageIconPerformer : Performer
         var answer = Ask("Begin", onCompleteBegin);
         openSound.Play();
         await Next(answer);
-    }
-
-    /// <summary>
-    /// Takes the size of the icon's face, and shapes the halo after it: a disc round a stage's square, and the plate's
-    /// own cut round a plate, whose corners a disc would leave standing out.
-    /// </summary>
-    public void Fit(Vector2 size, bool isPlate)
-    {
-        Node.Size(size.X, size.Y);
-        haloShape.Style = isPlate ? Surface.PlateHalo : Surface.Halo;
     }
 
     public void Reset()

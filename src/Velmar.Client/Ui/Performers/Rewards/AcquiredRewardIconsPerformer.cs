@@ -10,12 +10,12 @@ public sealed partial class AcquiredRewardIconsPerformer : RectComponent
 
     static readonly SeComponent stampSound = new("SeCommon_PlayingBonus_Stamp");
 
-    readonly List<AcquiredRewardIconContentPerformer> acquiredRewardIconContentPerformers = [];
-    readonly Subject<Unit> onComplete = new();
     readonly ScrollArea scrollRect;
-    CancellationTokenSource cancellationTokenSource = new();
+    readonly List<AcquiredRewardIconContentPerformer> acquiredRewardIconContentPerformers = [];
     bool isAlreadyAcquired;
     bool isInitialized;
+    readonly Subject<Unit> onComplete = new();
+    CancellationTokenSource cancellationTokenSource = new();
 
     public IReadOnlyList<ContentPresenter> RewardIconPresenters =>
         [.. acquiredRewardIconContentPerformers.Select(icon => icon.ContentIconPresenter)];
@@ -33,20 +33,16 @@ public sealed partial class AcquiredRewardIconsPerformer : RectComponent
         isInitialized = true;
     }
 
-    /// <summary>Puts each reward on its icon.</summary>
-    public void Show(IEnumerable<ContentModel> rewards)
-    {
-        foreach (var (icon, reward) in acquiredRewardIconContentPerformers.Zip(rewards))
-            icon.ContentIconPresenter.UpdateContent(reward);
-    }
-
     /// <param name="waitFunction">Given each icon's index after its stamp; the next waits for its task.</param>
     public Observable<Unit> RunGetAnim(Func<int, Task>? waitFunction = null)
     {
-        var hasNothingToStamp = isAlreadyAcquired || acquiredRewardIconContentPerformers is [];
-        Start(() =>
-            (hasNothingToStamp ? DelayCompleteCall(cancellationTokenSource.Token) : RunGetAnimCore(waitFunction))
-        );
+        if (isAlreadyAcquired || acquiredRewardIconContentPerformers is [])
+            Start(() => DelayCompleteCall(cancellationTokenSource.Token));
+        else
+        {
+            scrollRect.Progress = 0;
+            Start(() => RunGetAnimCore(waitFunction));
+        }
         return onComplete;
     }
 
@@ -64,7 +60,6 @@ public sealed partial class AcquiredRewardIconsPerformer : RectComponent
 
     async Task RunGetAnimCore(Func<int, Task>? waitFunction)
     {
-        scrollRect.Progress = 0;
         foreach (var (index, icon) in acquiredRewardIconContentPerformers.Index())
         {
             stampSound.Play();

@@ -26,9 +26,16 @@ public sealed partial class DropRewardContentPerformer
                 )
                 .Size(CellSize.X, CellSize.Y)
         );
-        imgBoxes = [closed, open];
+        (imgBoxes[(int)BoxType.Close], imgBoxes[(int)BoxType.Open]) = (closed, open);
+        var atlas = PackagedResources.Require<SpriteAtlas>(AtlasPath);
         foreach (var image in imgBoxes.Append(imgScreenLight))
-            image.SpriteAtlas = PackagedResources.Require<SpriteAtlas>(AtlasPath);
+            image.SpriteAtlas = atlas;
+        foreach (var rarity in Enum.GetValues<BoxRarity>().Where(rarity => rarity != BoxRarity.Num))
+        {
+            spriteCloseBoxes[(int)rarity] = atlas.Find(SpriteNameOf(BoxType.Close, rarity))!;
+            spriteOpenBoxes[(int)rarity] = atlas.Find(SpriteNameOf(BoxType.Open, rarity))!;
+        }
+        spriteScreenLight = atlas.Find(ScreenLightName)!;
         animBoxOpenEffect = effect.Add(OneShot(new AnimationClip("Run").Fire(flourish, 0.01f)));
 
         var begin = new AnimationClip("Begin")

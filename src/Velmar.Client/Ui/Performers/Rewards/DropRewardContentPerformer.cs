@@ -10,19 +10,25 @@ public sealed partial class DropRewardContentPerformer : Performer
     internal const string AtlasPath = "Atlases/TreasureBoxes";
     internal const string ScreenLightName = "screen_light";
 
-    static readonly SeComponent[] OpenBoxSe =
+    /// <summary>The cue of each rarity's box as it opens.</summary>
+    static readonly string[] OpenBoxSe =
     [
-        .. Enumerable.Repeat(new SeComponent("SeBattleResult_TreasureChest_Normal"), 3),
-        new("SeBattleResult_TreasureChest_Gold"),
-        new("SeBattleResult_TreasureChest_Rainbow"),
+        "SeBattleResult_TreasureChest_Normal",
+        "SeBattleResult_TreasureChest_Normal",
+        "SeBattleResult_TreasureChest_Normal",
+        "SeBattleResult_TreasureChest_Gold",
+        "SeBattleResult_TreasureChest_Rainbow",
     ];
 
-    readonly Subject<int> onOpenEffect = new();
-    readonly Subject<Unit> onCompleteAnim = new();
     readonly RewardIconPresenter rewardIconPresenter;
     readonly Animator animBoxOpenEffect;
-    readonly AtlasImage[] imgBoxes;
+    readonly AtlasImage[] imgBoxes = new AtlasImage[2];
     readonly AtlasImage imgScreenLight;
+    readonly Sprite[] spriteCloseBoxes = new Sprite[(int)BoxRarity.Num];
+    readonly Sprite[] spriteOpenBoxes = new Sprite[(int)BoxRarity.Num];
+    readonly Sprite spriteScreenLight;
+    readonly Subject<int> onOpenEffect = new();
+    readonly Subject<Unit> onCompleteAnim = new();
     int index;
     BoxRarity boxRarity;
 
@@ -51,20 +57,20 @@ public sealed partial class DropRewardContentPerformer : Performer
     {
         this.index = index;
         Anim.SetTrigger("Initialize");
-        imgScreenLight.SetSprite(ScreenLightName);
+        imgScreenLight.SetSprite(spriteScreenLight);
         SetBoxRarity(boxRarity);
     }
 
     public void SetBoxRarity(BoxRarity boxRarity)
     {
         this.boxRarity = boxRarity;
-        foreach (var type in Enum.GetValues<BoxType>())
-            imgBoxes[(int)type].SetSprite(SpriteNameOf(type, boxRarity));
+        imgBoxes[(int)BoxType.Close].SetSprite(spriteCloseBoxes[(int)boxRarity]);
+        imgBoxes[(int)BoxType.Open].SetSprite(spriteOpenBoxes[(int)boxRarity]);
     }
 
     public Observable<Unit> Run()
     {
-        OpenBoxSe[(int)boxRarity].Play();
+        new SeComponent(OpenBoxSe[(int)boxRarity]).Play();
         return Ask("Begin", onCompleteAnim);
     }
 

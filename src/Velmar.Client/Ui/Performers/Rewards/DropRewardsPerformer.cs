@@ -13,12 +13,12 @@ public sealed partial class DropRewardsPerformer : RectComponent
     static readonly Vector2 scrollTweenEndValue = Vector2.Zero;
 
     readonly List<DropRewardContentPerformer> listDropRewardContentPerformer = [];
-    readonly Subject<Unit> onComplete = new();
-    readonly Subject<Unit> onCompleteContent = new();
-    readonly GridLayout rows;
     Tween? scrollTweener;
     bool isInit;
+    readonly Subject<Unit> onComplete = new();
+    readonly Subject<Unit> onCompleteContent = new();
     int currentIndexDropRewardContent;
+    readonly GridLayout rows;
 
     /// <summary>The last box has opened.</summary>
     public Observable<Unit> OnComplete => onComplete;

@@ -10,17 +10,17 @@ namespace Performances;
 /// </summary>
 public sealed partial class RewardPerformer : Performer
 {
+    readonly MissionIconPerformer missionIconPerformer;
+    readonly MissionConditionsPerformer missionConditionsPerformer;
+    readonly AcquiredRewardIconsPerformer acquiredRewardIconsPerformer;
+    readonly DropRewardsPerformer dropRewardsPerformer;
     readonly Subject<Unit> onComplete = new();
     readonly Subject<Unit> onCompleteBegin = new();
     readonly Subject<Unit> onCompleteBeginFirstHalf = new();
     readonly Subject<Unit> onCompleteDropRewards = new();
     readonly Subject<Unit> onCompleteCloseButton = new();
-    readonly MissionIconPerformer missionIconPerformer;
-    readonly MissionConditionsPerformer missionConditionsPerformer;
-    readonly AcquiredRewardIconsPerformer acquiredRewardIconsPerformer;
-    readonly DropRewardsPerformer dropRewardsPerformer;
-    readonly SpareCanvasRoom dropsRoom;
     bool isSkipable = true;
+    readonly SpareCanvasRoom dropsRoom;
 
     /// <summary>The buttons have appeared.</summary>
     public Observable<Unit> OnComplete => onComplete;
@@ -36,9 +36,6 @@ public sealed partial class RewardPerformer : Performer
 
     public IReadOnlyList<ContentPresenter> FirstRewardIconPresenters =>
         acquiredRewardIconsPerformer.RewardIconPresenters;
-
-    /// <summary>Shows the first-clear rewards, each named under its icon.</summary>
-    public void ShowFirstRewards(IEnumerable<ContentModel> rewards) => acquiredRewardIconsPerformer.Show(rewards);
 
     public IReadOnlyList<RewardIconPresenter> DropRewardIconPresenters => dropRewardsPerformer.RewardIconPresenters;
 
@@ -128,6 +125,8 @@ public sealed partial class RewardPerformer : Performer
 
     protected override void OnStart()
     {
+        foreach (var animator in Node.FindAllInChildren<Animator>())
+            animator.KeepsStateWhenDisabled = true;
         dropRewardsPerformer.OnComplete.Subscribe(this, () => onCompleteDropRewards.OnNext(Unit.Default));
         onCompleteDropRewards.Subscribe(this, ShowCloseButton);
     }

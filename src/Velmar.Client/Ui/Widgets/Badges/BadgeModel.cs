@@ -12,14 +12,14 @@ public abstract class BadgeModelBase
     public virtual void SetActive(bool active) => isActive.Value = active;
 }
 
-public class NormalBadgeModel(bool active = false) : BadgeModelBase(active);
+public class NormalBadgeModel(bool active) : BadgeModelBase(active);
 
 /// <summary>A badge with a number, which shows while that is above 0.</summary>
 public class CountBadgeModel : BadgeModelBase
 {
     readonly ReactiveProperty<int> badgeCount = new(0);
 
-    public CountBadgeModel(int count = 0)
+    public CountBadgeModel(int count)
         : base(count > 0) => SetBadgeCount(count);
 
     public ReadOnlyReactiveProperty<int> BadgeCount => badgeCount;

@@ -4,16 +4,17 @@ namespace Velmar;
 public abstract class BadgePresenterBase<TModel> : RectComponent
     where TModel : BadgeModelBase
 {
-    protected TModel Model { get; private set; } = null!;
+    protected TModel model = null!;
 
+    /// <summary>The subscriptions to the model, for as long as the view lives or until it runs again.</summary>
     protected CompositeDisposable Binding { get; } = [];
 
-    public virtual void Initialize(TModel model) => Model = model;
+    public virtual void Initialize(TModel model) => this.model = model;
 
     public virtual void Run()
     {
         Binding.Clear();
-        Model.IsActive.Subscribe(Node.SetActive).AddTo(Binding);
+        model.IsActive.Subscribe(Node.SetActive).AddTo(Binding);
     }
 
     protected override void OnDestroy() => Binding.Dispose();
@@ -40,7 +41,7 @@ public sealed class CountBadgePresenter : BadgePresenterBase<CountBadgeModel>
     public override void Run()
     {
         base.Run();
-        Model
+        model
             .BadgeCount.Subscribe(count => countText.Text = count > LargestCount ? $"{LargestCount}+" : $"{count}")
             .AddTo(Binding);
     }

@@ -3,9 +3,6 @@ namespace Velmar;
 /// <summary>Darkens the pictures and plain labels under its node, for something that has been used up or is out of reach.</summary>
 public sealed class GraphicColorController : RectComponent
 {
-    readonly List<GraphicSet> graphics = [];
-    readonly ReactiveProperty<bool> isControl = new(true);
-
     public Color InactiveColor { get; init; } = Color.Gray;
 
     public bool TargetImage { get; init; } = true;
@@ -14,6 +11,9 @@ public sealed class GraphicColorController : RectComponent
 
     /// <summary>Whether darkened graphics also stop taking touches.</summary>
     public bool IsRaycastControl { get; init; } = true;
+
+    readonly List<GraphicSet> graphics = [];
+    readonly ReactiveProperty<bool> isControl = new(true);
 
     /// <summary>True for the normal look.</summary>
     public void SetControl(bool isNormal) => isControl.Value = isNormal;
@@ -48,6 +48,8 @@ public sealed class GraphicColorController : RectComponent
 
     void Show(GraphicSet set, bool isNormal)
     {
+        if (set.GraphicObject.IsDestroyed)
+            return;
         Recolor(set);
         if (IsRaycastControl)
             set.GraphicObject.TakesTouches = isNormal && set.RaycastTarget;

@@ -45,7 +45,7 @@ public sealed class GraphicColorMaterialController : RectComponent
     {
         foreach (var (graphic, defaultColor, hasLentMaterial) in graphics)
         {
-            if (hasLentMaterial || !lentOnly)
+            if ((hasLentMaterial || !lentOnly) && !graphic.IsDestroyed)
                 graphic.Material?.Set(InterfaceShaders.ColorProperty, color * graphic.Color * defaultColor);
         }
     }

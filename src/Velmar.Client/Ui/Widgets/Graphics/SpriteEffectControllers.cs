@@ -1,60 +1,70 @@
 namespace Velmar;
 
-/// <summary>Writes its properties, every frame, into the material of the image or sprite renderer on its node.</summary>
-/// <param name="shaderName">The shader of an image that has no material of its own.</param>
-/// <param name="copiesMaterial">Whether an image's material may be shared with others, who must not be affected.</param>
-public abstract class SpriteEffectController(string shaderName, bool copiesMaterial) : Component
+/// <summary>
+/// The material that a sprite effect writes into: an image's, or a sprite renderer's. The effects share this, and each
+/// keeps its own fields and says when it takes the material.
+/// </summary>
+public sealed class SpriteEffectMaterial
 {
-    CanvasMaterial? imageMaterial;
-    Material? rendererMaterial;
+    readonly CanvasMaterial? canvas;
+    readonly Material? renderer;
 
-    /// <summary>Writes the properties now, and not only at the end of the frame.</summary>
-    public void UpdateValue()
+    SpriteEffectMaterial(CanvasMaterial? canvas, Material? renderer) =>
+        (this.canvas, this.renderer) = (canvas, renderer);
+
+    /// <summary>
+    /// The image's own material, or the renderer's own instance. An image that has no material is given one of the
+    /// effect's shader, since the default one is drawn by every other image. None without either.
+    /// </summary>
+    public static SpriteEffectMaterial? Of(Graphic? image, SpriteRenderer? spriteRenderer, string shaderName) =>
+        image is not null ? new(image.Material ??= InterfaceShaders.Material(shaderName), null)
+        : spriteRenderer?.Material is { } own ? new(null, own)
+        : null;
+
+    /// <summary>A new copy of the image's material, or else the renderer's, which is given to it; none without either.</summary>
+    public static SpriteEffectMaterial? CopyOf(Graphic? image, SpriteRenderer? spriteRenderer, string shaderName)
     {
-        if (imageMaterial is null && rendererMaterial is null)
-            Bind();
-        Write();
+        if (image is not null)
+            return new(image.Material = image.Material?.Copy() ?? InterfaceShaders.Material(shaderName), null);
+        if (spriteRenderer is null)
+            return null;
+        var copy = spriteRenderer.SharedMaterial?.Copy() ?? new(Shader.Find("Unlit/Blended"));
+        spriteRenderer.SharedMaterial = copy;
+        return new(null, copy);
     }
 
-    protected abstract void Write();
+    public void Set(string name, float value) => Set(name, new Vector4(value, 0, 0, 0));
 
-    protected void Set(string name, Vector4 value)
+    public void Set(string name, Color value) => Set(name, value.ToVector());
+
+    public void Set(string name, Vector4 value)
     {
-        imageMaterial?.Set(name, value);
-        rendererMaterial?.Set(name, value);
+        canvas?.Set(name, value);
+        renderer?.Set(name, value);
     }
 
-    protected void Set(string name, float value) => Set(name, new Vector4(value, 0, 0, 0));
-
-    protected void Set(string name, Color value) => Set(name, value.ToVector());
-
-    protected override void OnEnable()
+    /// <summary>Takes a copy away from the image or renderer that still holds it: it goes with its effect.</summary>
+    public void Destroy(Graphic? image, SpriteRenderer? spriteRenderer)
     {
-        Bind();
-        // Only the effects that draw into the picture's own material say so; a copying one simply writes nothing.
-        if (imageMaterial is null && rendererMaterial is null && !copiesMaterial)
-            Log.Error($"{this} needs a sprite renderer or an image.");
-        Write();
-    }
-
-    protected override void OnLateUpdate() => Write();
-
-    /// <summary>Takes the material that the picture has now, and writes into that one from then on.</summary>
-    protected void Bind()
-    {
-        if (Node.Get<Graphic>() is not { } image)
-            rendererMaterial = Node.Get<SpriteRenderer>()?.Material;
-        else if (image.Material is null || image.Material != imageMaterial)
-            imageMaterial = image.Material =
-                (copiesMaterial ? image.Material?.Copy() : image.Material) ?? InterfaceShaders.Material(shaderName);
+        if (image is not null && canvas is not null && image.Material == canvas)
+            image.Material = null;
+        if (spriteRenderer is not null && renderer is not null && spriteRenderer.SharedMaterial == renderer)
+            spriteRenderer.SharedMaterial = null;
     }
 }
 
-/// <summary>An effect whose result is multiplied by a colour.</summary>
-public abstract class TintedSpriteEffectController(string shaderName, bool copiesMaterial)
-    : SpriteEffectController(shaderName, copiesMaterial)
+/// <summary>Makes a picture glow, up to a plain silhouette at an amount of 1.</summary>
+public sealed class SpriteColorGrowController : Component
 {
+    const string ShaderName = "ColorGlow";
+
     public Color Tint { get; set; } = Color.White;
+
+    public float GlowAmount { get; set; }
+
+    SpriteRenderer? spriteRenderer;
+    Graphic? iamge;
+    SpriteEffectMaterial? targetMaterial;
 
     /// <summary>The picture's material may have been replaced since it was shown: the tint goes into the present one.</summary>
     public void SetTint(Color color)
@@ -64,24 +74,36 @@ public abstract class TintedSpriteEffectController(string shaderName, bool copie
         Write();
     }
 
-    protected override void Write() => Set(InterfaceShaders.ColorProperty, Tint);
-}
-
-/// <summary>Makes a picture glow, up to a plain silhouette at an amount of 1.</summary>
-public sealed class SpriteColorGrowController() : TintedSpriteEffectController("ColorGlow", copiesMaterial: false)
-{
-    public float GlowAmount { get; set; }
-
-    protected override void Write()
+    protected override void OnEnable()
     {
-        base.Write();
-        Set("_GlowAmount", GlowAmount);
+        Bind();
+        Write();
+    }
+
+    protected override void OnLateUpdate() => Write();
+
+    void Bind()
+    {
+        (iamge, spriteRenderer) = (Node.Get<Graphic>(), Node.Get<SpriteRenderer>());
+        targetMaterial = SpriteEffectMaterial.Of(iamge, spriteRenderer, ShaderName);
+        if (targetMaterial is null)
+            Log.Error($"{this} needs a sprite renderer or an image.");
+    }
+
+    void Write()
+    {
+        targetMaterial?.Set(InterfaceShaders.ColorProperty, Tint);
+        targetMaterial?.Set("_GlowAmount", GlowAmount);
     }
 }
 
 /// <summary>Breaks a picture up like a bad signal.</summary>
-public sealed class SpriteGlitchEffectController() : TintedSpriteEffectController("Glitch", copiesMaterial: false)
+public sealed class SpriteGlitchEffectController : Component
 {
+    const string ShaderName = "Glitch";
+
+    public Color Tint { get; set; } = Color.White;
+
     /// <summary>How many grains of noise there are across the picture.</summary>
     public float NoiseScale { get; set; } = 300;
 
@@ -98,34 +120,86 @@ public sealed class SpriteGlitchEffectController() : TintedSpriteEffectControlle
     /// <summary>The number of bands.</summary>
     public float GlitchEffectScale { get; set; } = 20;
 
-    protected override void Write()
+    SpriteRenderer? spriteRenderer;
+    Graphic? iamge;
+    SpriteEffectMaterial? targetMaterial;
+
+    /// <inheritdoc cref="SpriteColorGrowController.SetTint"/>
+    public void SetTint(Color color)
     {
-        base.Write();
-        Set("_NoiseScale", NoiseScale);
-        Set("_NoiseIntensity", NoiseIntensity);
-        Set("_AdditiveColor", AdittiveColor);
-        Set("_RGBShiftRatio", RgbShiftRatio);
-        Set("_GlitchEffectRatio", GlitchEffectRatio);
-        Set("_GlitchEffectScale", GlitchEffectScale);
+        Tint = color;
+        Bind();
+        Write();
+    }
+
+    protected override void OnEnable()
+    {
+        Bind();
+        Write();
+    }
+
+    protected override void OnLateUpdate() => Write();
+
+    void Bind()
+    {
+        (iamge, spriteRenderer) = (Node.Get<Graphic>(), Node.Get<SpriteRenderer>());
+        targetMaterial = SpriteEffectMaterial.Of(iamge, spriteRenderer, ShaderName);
+        if (targetMaterial is null)
+            Log.Error($"{this} needs a sprite renderer or an image.");
+    }
+
+    void Write()
+    {
+        if (targetMaterial is not { } material)
+            return;
+        material.Set(InterfaceShaders.ColorProperty, Tint);
+        material.Set("_NoiseScale", NoiseScale);
+        material.Set("_NoiseIntensity", NoiseIntensity);
+        material.Set("_AdditiveColor", AdittiveColor);
+        material.Set("_RGBShiftRatio", RgbShiftRatio);
+        material.Set("_GlitchEffectRatio", GlitchEffectRatio);
+        material.Set("_GlitchEffectScale", GlitchEffectScale);
     }
 }
 
-/// <summary>Wipes a picture away behind a soft edge.</summary>
-public sealed class SpriteGradationDissolveController()
-    : SpriteEffectController("GradationDissolve", copiesMaterial: true)
+/// <summary>Wipes a picture away behind a soft edge, in a material of its own.</summary>
+public sealed class SpriteGradationDissolveController : Component
 {
+    static readonly string dissolevePositionId = "_DissolevePosition";
+
     /// <summary>The picture is whole at -0.75, and gone at 0.75.</summary>
     public float DissolevePosition { get; set; }
 
-    protected override void Write() => Set("_DissolevePosition", DissolevePosition);
+    SpriteRenderer? spriteRenderer;
+    Graphic? image;
+    SpriteEffectMaterial? targetMaterial;
+
+    /// <summary>Writes the properties now, and not only at the end of the frame.</summary>
+    public void UpdateValue() => targetMaterial?.Set(dissolevePositionId, DissolevePosition);
+
+    protected override void OnCreate()
+    {
+        (image, spriteRenderer) = (Node.Get<Graphic>(), Node.Get<SpriteRenderer>());
+        targetMaterial = SpriteEffectMaterial.CopyOf(image, spriteRenderer, "GradationDissolve");
+        UpdateValue();
+    }
+
+    protected override void OnLateUpdate() => UpdateValue();
+
+    protected override void OnDestroy() => targetMaterial?.Destroy(image, spriteRenderer);
 }
 
 /// <summary>
-/// Shows a picture through the material's <c>_MaskTex</c>: whole at a fade of 1, gone at 0; the mask's darker parts go
-/// first.
+/// Shows a picture through the material's <c>_MaskTex</c>, in a material of its own: whole at a fade of 1, gone at 0;
+/// the mask's darker parts go first.
 /// </summary>
-public sealed class SpriteMaskController() : SpriteEffectController("TextureMask", copiesMaterial: true)
+public sealed class SpriteMaskController : Component
 {
+    static readonly string ColorProperty = InterfaceShaders.ColorProperty;
+    static readonly string Fade = "_MaskFade";
+    static readonly string TextureTiling = "_MaskTextureTiling";
+    static readonly string TextureOffset = "_MaskTextureOffset";
+
     public Color Tint { get; set; } = Color.White;
 
     public float MaskFade { get; set; }
@@ -134,11 +208,29 @@ public sealed class SpriteMaskController() : SpriteEffectController("TextureMask
 
     public Vector2 MaskTextureOffset { get; set; }
 
-    protected override void Write()
+    SpriteRenderer? spriteRenderer;
+    Graphic? image;
+    SpriteEffectMaterial? targetMaterial;
+
+    /// <inheritdoc cref="SpriteGradationDissolveController.UpdateValue"/>
+    public void UpdateValue()
     {
-        Set(InterfaceShaders.ColorProperty, Tint);
-        Set("_MaskFade", MaskFade);
-        Set("_MaskTextureTiling", new Vector4(MaskTextureTiling, 0, 0));
-        Set("_MaskTextureOffset", new Vector4(MaskTextureOffset, 0, 0));
+        if (targetMaterial is not { } material)
+            return;
+        material.Set(ColorProperty, Tint);
+        material.Set(Fade, MaskFade);
+        material.Set(TextureTiling, new Vector4(MaskTextureTiling, 0, 0));
+        material.Set(TextureOffset, new Vector4(MaskTextureOffset, 0, 0));
     }
+
+    protected override void OnCreate()
+    {
+        (image, spriteRenderer) = (Node.Get<Graphic>(), Node.Get<SpriteRenderer>());
+        targetMaterial = SpriteEffectMaterial.CopyOf(image, spriteRenderer, "TextureMask");
+        UpdateValue();
+    }
+
+    protected override void OnLateUpdate() => UpdateValue();
+
+    protected override void OnDestroy() => targetMaterial?.Destroy(image, spriteRenderer);
 }

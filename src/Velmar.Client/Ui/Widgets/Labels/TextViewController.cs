@@ -13,14 +13,14 @@ public sealed class TextViewController : RectComponent
     string text = "";
     Tween? tween;
 
-    /// <summary>The line being typed has changed, or a new text begins.</summary>
+    /// <summary>The height of what is drawn has changed: typing ran on to a new line, or the label was cleared.</summary>
     public Observable<Unit> OnNewLine => onNewLine;
 
     public Observable<Unit> OnComplete => onComplete;
 
     public ReadOnlyReactiveProperty<bool> IsComplete => isComplete;
 
-    /// <summary>How far below the top of the label the line being typed ends, in canvas units; 0 with no text.</summary>
+    /// <summary>How far below the top of the label the line being typed ends, in canvas units; 0 with nothing drawn.</summary>
     public float TypedDepth { get; private set; }
 
     TextGraphic ViewText => Node.Require<TextGraphic>();
@@ -31,7 +31,7 @@ public sealed class TextViewController : RectComponent
         tween?.Kill();
         text = newText.IsNullOrEmpty() ? text : newText;
         ViewText.Text = text;
-        Show(0, always: true);
+        Show(0);
         isComplete.Value = false;
         if (text == "")
             return;
@@ -76,14 +76,17 @@ public sealed class TextViewController : RectComponent
 
     protected override void OnDestroy() => onComplete.Dispose();
 
-    void Show(int count, bool always = false)
+    /// <summary>
+    /// Draws the first characters, and reports a new line whenever the height of what is drawn changes: the whole text is
+    /// laid out from the start, so the height that grows line by line is that of the part drawn.
+    /// </summary>
+    void Show(int count)
     {
         var label = ViewText;
         label.VisibleCount = count;
         var last = Math.Min(count, label.CharacterCount) - 1;
-        // The line of the last character drawn, or the first line before any is.
-        var depth = label.CharacterCount == 0 ? 0 : label.Node.Rect.Top - label.CharacterRect(Math.Max(last, 0)).Y;
-        if (depth == TypedDepth && !always)
+        var depth = last < 0 ? 0 : label.Node.Rect.Top - label.CharacterRect(last).Y;
+        if (depth == TypedDepth)
             return;
         TypedDepth = depth;
         onNewLine.OnNext(Unit.Default);

@@ -48,7 +48,7 @@ public sealed class SetSkillIconPresenter : IconPresenterBase
                 .Fill()
                 .Pressable(out button)
         );
-        IsIgnoreImageSize = true;
+        isIgnoreImageSize = true;
     }
 
     public override void UpdateContent(IconModelBase icon)
