@@ -216,13 +216,11 @@ public class PulvoTopRepository(IRequestFactory requestFactory) : IPulvoTopRepos
         {
             case ContentCategory.SceneCard:
                 var card = Tables.ScenecardParamMasterTable.FindByScenecardId(id);
-                // A card whose bonuses are rolled when it is drawn has no fixed evaluation to show.
-                var evaluation = Tables.ScenecardDecidedParamMasterTable.TryFindByDecidedParamId(
-                    card.DecidedParamId,
-                    out var decided
-                )
-                    ? decided.Evaluation
-                    : 0;
+                // A card whose bonuses are rolled when it is drawn (no decided set) has no fixed evaluation to show.
+                var evaluation =
+                    card.DecidedParamId == 0
+                        ? 0
+                        : Tables.ScenecardDecidedParamMasterTable.FindByDecidedParamId(card.DecidedParamId).Evaluation;
                 return new(
                     category,
                     card.Rarity,
