@@ -6,7 +6,7 @@ namespace Velmar.Pulvo;
 [ReadOnlyViews]
 public sealed partial class PulvoScrollItemModel
 {
-    public const string BannerPath = PulvoTopModel.BannerPath;
+    public const string BannerPath = "2D/Pulvos/Banners/bnr_pulvo_top_{0:D7}";
 
     readonly ReactiveProperty<Sprite?> banner = new();
     readonly ReactiveProperty<bool> isSelect;
