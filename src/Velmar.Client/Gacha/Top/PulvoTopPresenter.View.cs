@@ -5,21 +5,22 @@ public sealed partial class PulvoTopPresenter
     /// <summary>The gap under each banner, which with it makes up a row of the model's height.</summary>
     const float TabGap = PulvoTopModel.DefaultScrollSize;
 
+    readonly PulvoButtonGroupPresenter buttonGroupPresenter;
+    readonly ButtonComponent pickUpDetails;
+    readonly ButtonComponent pulvoPointExchangeButton;
+    readonly Label hasPulvoPointText;
+    readonly RectNode pulvoPoint;
+    readonly PulvoTopMovieManager movieManager;
+    readonly ButtonComponent lottelyButton;
+    readonly ButtonComponent infoButton;
+    readonly RectNode scrollRoot;
+    readonly PulvoDetailsPresenter pulvoInfoDetailsPresenter;
+
     readonly Image background;
     readonly Image banner;
     readonly Label pulvoName;
-    readonly RectNode pulvoPoint;
-    readonly Label hasPulvoPointText;
     readonly RectNode empty;
     readonly RectNode body;
-    readonly ButtonComponent lottelyButton;
-    readonly ButtonComponent pickUpDetails;
-    readonly ButtonComponent pulvoPointExchangeButton;
-    readonly ButtonComponent infoButton;
-    readonly PulvoDetailsPresenter pulvoInfoDetailsPresenter;
-    readonly PulvoTopMovieManager movieManager;
-    readonly PulvoButtonGroupPresenter buttonGroupPresenter;
-    readonly RectNode scrollRoot;
 
     public PulvoTopPresenter()
     {

@@ -38,6 +38,7 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
     /// <summary>Binds the screen to its model, once, on entry: the bindings stay when it is shown again.</summary>
     public override void Run()
     {
+        base.Run();
         background.Sprite = model.Background;
         model.IsShowPulvoPoint.Follow(this, pulvoPoint.SetActive);
         // Each gacha shown stops the movie before, and then plays its own, one change after another.
