@@ -18,7 +18,6 @@ public sealed partial class PulvoTopPresenter
 
     readonly Image background;
     readonly Image banner;
-    readonly Label pulvoName;
     readonly RectNode empty;
     readonly RectNode body;
 
@@ -36,9 +35,6 @@ public sealed partial class PulvoTopPresenter
                         Row(
                                 tabColumn,
                                 Column(
-                                        // The banner's art keeps its shape in the middle of the column, so its
-                                        // name stands centred over it rather than at the column's edge.
-                                        Line(out pulvoName, TextLook.Headline).Aligned(Anchor.Center),
                                         Box(
                                                 SpriteImage(out banner, ImageFit.Contain).Fill(),
                                                 // The movie is the screen's own, for every gacha: the details over it

@@ -73,7 +73,7 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
         model.HasPulvoPoint.Follow(this, held => hasPulvoPointText.Text = Formats.Count(held));
         buttonGroupPresenter.Run();
         pulvoInfoDetailsPresenter.Run();
-        // The banner and name over the movie follow the gacha shown, the banner as its row has it.
+        // The banner under the movie follows the gacha shown, as its row has it.
         model.DisplayPulvoId.CombineLatest(model.ScrollModels, (id, _) => id).Subscribe(ShowCurrent).AddTo(this);
     }
 
@@ -102,7 +102,6 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
         (body.IsActive, empty.IsActive) = (pulvoId != 0, pulvoId == 0);
         if (pulvoId == 0)
             return;
-        pulvoName.Text = model.Repository.GetPulvoName(pulvoId);
         banner.Sprite = null;
         model
             .ScrollModels.CurrentValue.FirstOrDefault(row => row.PulvoId == pulvoId)

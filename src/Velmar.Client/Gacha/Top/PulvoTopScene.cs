@@ -188,9 +188,6 @@ public sealed partial class PulvoTopModel : SceneModelBase, IDisposable
     public override bool IsHeaderTitleRoot => false;
     public override bool IsViewCoin => false;
 
-    /// <summary>The view names the gacha shown over its movie.</summary>
-    public IPulvoTopRepository Repository => repository;
-
     /// <summary>
     /// The list of the server, the gacha to show and then the rows: on entry the gacha asked for or that of the highest
     /// sort, after a later screen the one shown before.
