@@ -17,7 +17,6 @@ public sealed partial class PulvoTopPresenter
     readonly PulvoDetailsPresenter pulvoInfoDetailsPresenter;
 
     readonly Image background;
-    readonly Image banner;
     readonly RectNode empty;
     readonly RectNode body;
 
@@ -36,7 +35,6 @@ public sealed partial class PulvoTopPresenter
                                 tabColumn,
                                 Column(
                                         Box(
-                                                SpriteImage(out banner, ImageFit.Contain).Fill(),
                                                 // The movie is the screen's own, for every gacha: the details over it
                                                 // go with a gacha that has none to show.
                                                 Box(Embed(out movieManager).Fill())
