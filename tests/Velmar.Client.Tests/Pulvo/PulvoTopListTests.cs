@@ -310,10 +310,11 @@ public sealed class PulvoTopListTests : IDisposable
         game.Run(model.Prepare(fromNext: true));
 
         Assert.Equal(views, Rows());
-        Assert.Equal(
-            [(101, true), (102, true), (103, false)],
-            views.Select(view => (view.Model.PulvoId, view.Node.IsActive))
-        );
+        Assert.Equal([true, true, false], views.Select(view => view.Node.IsActive));
+        // The second view now holds the second row of the new list.
+        views[1].Node.FindAllInChildren<ButtonComponent>().Single().OnPointerClick(default);
+        game.Step(3);
+        Assert.Equal(102, model.DisplayPulvoId.CurrentValue);
 
         List<PulvoScrollItemPresenter> Rows() =>
             [.. presenter.Node.FindAllInChildren<PulvoScrollItemPresenter>(includeInactive: true)];

@@ -47,8 +47,6 @@ public sealed partial class PulvoScrollItemPresenter : RectComponent
     readonly CompositeDisposable disposables = new();
     PulvoScrollItemModel model = null!;
 
-    public PulvoScrollItemModel Model => model;
-
     public void Initialize(PulvoScrollItemModel model) => this.model = model;
 
     public void Run()
