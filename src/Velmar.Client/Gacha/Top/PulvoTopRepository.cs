@@ -126,8 +126,11 @@ public class PulvoTopRepository(IRequestFactory requestFactory) : IPulvoTopRepos
         );
     }
 
-    public int GetPullCount(int pulvoId, int packageId, int step) =>
-        ClosestStep(pulvoId, packageId, step) is var row ? row.LotteryCount + row.AdditionalLotteryCount : 0;
+    public int GetPullCount(int pulvoId, int packageId, int step)
+    {
+        var row = ClosestStep(pulvoId, packageId, step);
+        return row.LotteryCount + row.AdditionalLotteryCount;
+    }
 
     public int GetUseThingCount(int pulvoId, int packageId, bool isCompensation)
     {
