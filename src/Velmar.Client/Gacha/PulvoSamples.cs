@@ -39,10 +39,10 @@ sealed class PulvoSamples : ISampleSet
             Sample.OfDialog<TicketCountSelectExecuteDialogPresenter, TicketCountSelectExecuteDialogModel>(
                 () =>
                 {
-                    var ticket = new ContentModelFactory().Create(
-                        Game.ContentFactory.GetContent(ContentCategory.Item, Ticket, 7),
-                        disableContentDetail: true
-                    );
+                    var factory = new ItemIconFactory(ReferenceType.Master, isDisplay: false);
+                    factory.Refresh();
+                    var ticket = (ItemIconModel)factory.CreateIconModel(factory.GetIconData(Ticket));
+                    ticket.SetCount(7);
                     return new(ticket, 7, 1);
                 },
                 async (model, assets) =>

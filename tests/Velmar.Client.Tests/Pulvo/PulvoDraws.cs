@@ -1,4 +1,5 @@
 using Velmar.Contents;
+using Velmar.Items;
 using Velmar.Pulvo;
 
 namespace Velmar.Client.Tests.Pulvo;
@@ -25,4 +26,14 @@ static class PulvoDraws
             [],
             []
         );
+
+    /// <summary>The sample world's ticket 501, as the ticket-count dialog is given it: counting the tickets held.</summary>
+    public static ItemIconModel Ticket(int held)
+    {
+        var factory = new ItemIconFactory(ReferenceType.MasterAndUser, isDisplay: false);
+        factory.Refresh();
+        var icon = (ItemIconModel)factory.CreateIconModel(factory.GetIconData(501));
+        icon.SetCount(held);
+        return icon;
+    }
 }

@@ -96,11 +96,7 @@ public sealed class PulvoExecuteDialogTests : OverlayTest
         bool canAddOne
     )
     {
-        var model = new TicketCountSelectExecuteDialogModel(
-            new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Item, 501, held)),
-            start,
-            perDraw
-        );
+        var model = new TicketCountSelectExecuteDialogModel(PulvoDraws.Ticket(held), start, perDraw);
         game.Run(TicketCountSelectExecuteDialogPresenter.Create(model));
 
         for (var press = 0; press < presses; press++)
@@ -110,7 +106,7 @@ public sealed class PulvoExecuteDialogTests : OverlayTest
             .Node.FindAllInChildren<ButtonComponent>(includeInactive: true)
             .Single(button => button.Node.Name == "plus");
         Assert.Equal(
-            (draws, canAddOne, $"{draws}-draw", model.ItemIconModel.Content.Name),
+            (draws, canAddOne, $"{draws}-draw", model.ItemIconModel.ItemIconData.CurrentValue.Name),
             (
                 model.ExecuteCount.CurrentValue,
                 plus.IsInteractable,

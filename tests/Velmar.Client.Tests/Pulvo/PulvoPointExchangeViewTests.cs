@@ -62,14 +62,14 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
         );
         Settle();
         Settle();
-        Assert.Contains("1,250", Texts);
+        Assert.Equal(("1,250", "950"), (ShownText("currentPulvoPointText"), ShownText("resultPulvoPointText")));
         game.Tap(Shown("executeButton"));
         Settle();
         Settle();
         Assert.Equal(["pulvo/exchange"], server.Paths);
         // The result tells the points before and after, and the record holds them already, so that nothing behind
         // the result contradicts it.
-        Assert.Contains("1,250", Texts);
+        Assert.Equal(("1,250", "950"), (ShownText("currentPulvoPointText"), ShownText("resultPulvoPointText")));
         Assert.Equal(
             (950, 950, 1, 0),
             (
@@ -205,4 +205,6 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
         Settle();
         Assert.Contains("Notice on purchases", Texts);
     }
+
+    static string ShownText(string name) => Shown(name).Get<Label>()!.Text;
 }

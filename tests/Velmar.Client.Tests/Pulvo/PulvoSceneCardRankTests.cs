@@ -1,3 +1,4 @@
+using Velmar.Apis.CommonResponse;
 using Velmar.Database;
 using Velmar.Database.Scenecard;
 using Velmar.Database.Texts.Scenecards;
@@ -30,5 +31,28 @@ public sealed class PulvoSceneCardRankTests
         );
 
         Assert.Equal(rank, new PulvoTopRepository(FakeServer.Offline()).GetSceneCardData(1).Quality);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(9, 2)]
+    [InlineData(4, -1)]
+    public void A_rate_list_card_takes_its_evaluation_from_its_decided_set(int decidedParamId, int evaluation)
+    {
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                Row<ScenecardParamMaster>($"scenecard_id=1 name_key=Card decided_param_id={decidedParamId}"),
+                Row<ScenecardDecidedParamMaster>("decided_param_id=9 evaluation=2"),
+                new ScenecardNameTextMaster { Key = "Card", Value = "Dawn" },
+            ]),
+            RecordCodec.Resolver
+        );
+        var repository = new PulvoTopRepository(FakeServer.Offline());
+
+        // A set named but missing is a fault of the tables, not a card without a set.
+        if (evaluation < 0)
+            Assert.Throws<KeyNotFoundException>(() => repository.GetContentData(ContentCategory.SceneCard, 1));
+        else
+            Assert.Equal(evaluation, repository.GetContentData(ContentCategory.SceneCard, 1).LeftSpriteId);
     }
 }

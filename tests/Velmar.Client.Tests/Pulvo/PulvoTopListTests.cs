@@ -108,6 +108,23 @@ public sealed class PulvoTopListTests : IDisposable
     }
 
     [Fact]
+    public void A_banner_row_that_names_a_gacha_opens_the_screen_on_it()
+    {
+        var data = (PulvoTopSceneData)
+            TypeGetter.CreateSceneData(typeof(PulvoTopSceneData).FullName, """{"firstViewId":102}""")!;
+        var model = new PulvoTopModel(
+            new PulvoTopRepository(Listing(() => [Gacha(103), Gacha(102), Gacha(101)])),
+            new RegulationRepository(FakeServer.Offline()),
+            data,
+            AssetManagerUtility.CreateAssetManager()
+        );
+
+        game.Run(model.Prepare(fromNext: false));
+
+        Assert.Equal(102, model.DisplayPulvoId.CurrentValue);
+    }
+
+    [Fact]
     public void The_screen_is_ready_once_the_shown_gacha_s_rates_have_come_and_they_are_asked_for_once()
     {
         var rates = new InfoData(new([], [new((int)ContentCategory.Arv, 1, 1, 100, isPickup: true)]), null);
@@ -179,7 +196,7 @@ public sealed class PulvoTopListTests : IDisposable
 
         game.Run(model.Prepare(fromNext: false));
 
-        string Banner(int id) => string.Format(PulvoTopModel.BannerPath, id);
+        string Banner(int id) => string.Format(PulvoScrollItemModel.BannerPath, id);
         Assert.Equal(
             ["download " + Banner(103), "download " + Banner(101), "load " + Banner(103), "load " + Banner(101)],
             assets.Requests.Where(request => request.Contains("bnr_pulvo_top"))
@@ -293,10 +310,11 @@ public sealed class PulvoTopListTests : IDisposable
         game.Run(model.Prepare(fromNext: true));
 
         Assert.Equal(views, Rows());
-        Assert.Equal(
-            [(101, true), (102, true), (103, false)],
-            views.Select(view => (view.Model.PulvoId, view.Node.IsActive))
-        );
+        Assert.Equal([true, true, false], views.Select(view => view.Node.IsActive));
+        // The second view now holds the second row of the new list.
+        views[1].Node.FindAllInChildren<ButtonComponent>().Single().OnPointerClick(default);
+        game.Step(3);
+        Assert.Equal(102, model.DisplayPulvoId.CurrentValue);
 
         List<PulvoScrollItemPresenter> Rows() =>
             [.. presenter.Node.FindAllInChildren<PulvoScrollItemPresenter>(includeInactive: true)];

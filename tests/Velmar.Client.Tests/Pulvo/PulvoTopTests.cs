@@ -422,7 +422,7 @@ public sealed class PulvoTopTests : IDisposable
     )
     {
         var dialog = new TicketCountSelectExecuteDialogModel(
-            new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Item, 501, held)),
+            PulvoDraws.Ticket(held),
             Math.Min(held / perDraw, TicketCountSelectExecuteDialogModel.MaxCount),
             perDraw
         );

@@ -31,20 +31,20 @@ public sealed class PulvoBonusLotteryDialogModel : DialogModelBase
         ];
     }
 
-    public const float LotteryDefaultSize = 115;
-    public const float NormalDefaultSize = 63;
-    public const float LotteryContentSize = 41;
-    public const float NormalContentSize = 50;
-
-    /// <summary>The height of each page: its heading and its rows.</summary>
-    public IReadOnlyList<float> Size { get; }
-
     public bool IsNormal { get; }
     public bool IsDisplayStep { get; }
     public ReadOnlyReactiveProperty<int> CurrentStep => currentStep;
 
     /// <summary>Per page, its rows: a bonus's text, and with a lottery its chance as well.</summary>
     public IReadOnlyList<IReadOnlyList<MultiTextModel>> BonusData { get; }
+
+    /// <summary>The height of each page: its heading and its rows.</summary>
+    public IReadOnlyList<float> Size { get; }
+
+    public const float LotteryDefaultSize = 115;
+    public const float NormalDefaultSize = 63;
+    public const float LotteryContentSize = 41;
+    public const float NormalContentSize = 50;
 
     public void Next() => currentStep.Value = currentStep.Value == BonusData.Count ? 1 : currentStep.Value + 1;
 

@@ -141,7 +141,7 @@ public sealed class LocalTestPulvoTopRepository : IPulvoTopRepository
             _ => throw new ArgumentOutOfRangeException(nameof(category), category, null),
         };
 
-    public SceneCardData GetSceneCardData(int id) => new("Test Scene Card", 3, 3);
+    public SceneCardData GetSceneCardData(int id) => new("Test Scene Card Name", 3, 3);
 
     public Task PulvoPointExchange(int exchangeShopId, int exchangeId) => Task.CompletedTask;
 

@@ -1,7 +1,6 @@
 using Stowmere;
 using Velmar.Apis.Pulvo;
 using Velmar.Auth;
-using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Items;
 using Velmar.Networks;
@@ -136,7 +135,6 @@ public sealed class PulvoButtonGroupModel
                 1,
                 false
             );
-        var held = repository.GetUseThingCount(pulvoId, packageId, data.IsCompensationPulvo);
         if (isNormal)
         {
             var regulationRepository = new RegulationRepository(RequestFactory.Instance);
@@ -145,7 +143,7 @@ public sealed class PulvoButtonGroupModel
                 category,
                 data.Cost,
                 repository.GetPullCount(pulvoId, packageId, step),
-                held,
+                repository.GetUseThingCount(pulvoId, packageId, data.IsCompensationPulvo),
                 Game.ContentFactory.GetContent(category, costId, 1).Name,
                 category == ContentCategory.MixStoreCoin,
                 repository.GetHavePaidStoreQuantity(),
@@ -155,7 +153,14 @@ public sealed class PulvoButtonGroupModel
                 .OnExecute.Subscribe(_ => Scope.Current.Start(() => Execute(packageId, 1, data.IsCompensationPulvo)))
                 .AddTo(dialogDisposables);
             dialog
-                .OnBuyStoreCoin.Subscribe(_ => Scope.Current.Start(() => ShopOpener.OpenStoneShop()))
+                .OnBuyStoreCoin.Subscribe(_ =>
+                    Scope.Current.Start(() =>
+                        new PurchaseDialogHelper(regulationRepository).Show(
+                            PurchaseDialogModel.TabType.StoreCoin,
+                            isWaitClose: false
+                        )
+                    )
+                )
                 .AddTo(dialogDisposables);
             dialog
                 .OnSpecialCommercialCode.Subscribe(_ =>
@@ -168,24 +173,46 @@ public sealed class PulvoButtonGroupModel
             Scope.Current.Start(() => PulvoExecuteDialogPresenter.Create(dialog));
             return;
         }
-        var ticket = TicketIcon(
-            category is ContentCategory.Item or ContentCategory.Material or ContentCategory.LimitedItem
-                ? category
-                : throw new ArgumentOutOfRangeException(nameof(step), category, "not a ticket of a draw"),
-            costId,
-            held
+        await OpenTicketCountSelectDialog(
+            packageId,
+            pulvoId,
+            (category, costId, perDraw),
+            data.IsCompensationPulvo,
+            dialogDisposables
         );
+    }
+
+    /// <summary>How many single draws to make with the ticket; the dialog opens once the ticket's icon is in.</summary>
+    async Task OpenTicketCountSelectDialog(
+        int packageId,
+        int pulvoId,
+        (ContentCategory Category, int Id, int PerDraw) ticketPrice,
+        bool isCompensationPulvo,
+        CompositeDisposable dialogDisposables
+    )
+    {
+        IIconFactory factory = ticketPrice.Category switch
+        {
+            ContentCategory.Item => items,
+            ContentCategory.Material => materials,
+            ContentCategory.LimitedItem => limitedItems,
+            var other => throw new ArgumentOutOfRangeException(nameof(ticketPrice), other, "not a ticket of a draw"),
+        };
+        var ticket = (ItemIconModel)factory.CreateIconModel(factory.GetIconData(ticketPrice.Id));
         ticket.Prepare(assetManager);
-        ticket.SetShowCount(false);
+        var held = repository.GetUseThingCount(pulvoId, packageId, isCompensationPulvo);
+        ticket.SetCount(held);
+        ticket.SetIsDisplayCount(false);
+        // A price of several tickets a draw starts at the draws the tickets held pay for.
         var ticketDialog = new TicketCountSelectExecuteDialogModel(
             ticket,
-            Math.Min(held / Math.Max(1, perDraw), TicketCountSelectExecuteDialogModel.MaxCount),
-            perDraw
+            Math.Min(held / Math.Max(1, ticketPrice.PerDraw), TicketCountSelectExecuteDialogModel.MaxCount),
+            ticketPrice.PerDraw
         );
         ticketDialog
             .OnExecute.Subscribe(_ =>
                 Scope.Current.Start(() =>
-                    Execute(packageId, ticketDialog.ExecuteCount.CurrentValue, data.IsCompensationPulvo)
+                    Execute(packageId, ticketDialog.ExecuteCount.CurrentValue, isCompensationPulvo)
                 )
             )
             .AddTo(dialogDisposables);
@@ -294,17 +321,6 @@ public sealed class PulvoButtonGroupModel
             ContentCategory.Pilot => pilots,
             _ => throw new ArgumentOutOfRangeException(nameof(category), category, null),
         };
-
-    /// <summary>The ticket's icon, with the views reading its name and the tickets held around it.</summary>
-    ContentModel TicketIcon(ContentCategory category, int contentId, int held)
-    {
-        var factory = FactoryOf(category);
-        return new(
-            new ContentData(Game.ContentFactory.GetContent(category, contentId, held)),
-            factory.CreateIconModel(factory.GetIconData(contentId)),
-            disableContentDetail: true
-        );
-    }
 }
 
 /// <summary>What one draw hands to the result screen, one entry a drawn content, in the server's order.</summary>

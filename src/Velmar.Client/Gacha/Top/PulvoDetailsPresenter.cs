@@ -14,6 +14,9 @@ public sealed partial class PulvoDetailsModel(
     IRegulationRepository regulationRepository
 )
 {
+    readonly ReactiveProperty<Sprite?> sprite = new();
+    readonly ReactiveProperty<string> endTime = new("");
+
     /// <summary>The characters of the seconds, which the end time leaves out.</summary>
     public const int CutSeconds = 3;
 
@@ -22,11 +25,9 @@ public sealed partial class PulvoDetailsModel(
 
     public const string AppealPath = "2D/Pulvos/Appeal/img_pulvotop_appeal_";
 
-    readonly ReactiveProperty<Sprite?> sprite = new();
-    readonly ReactiveProperty<string> endTime = new("");
-    IAssetManager assetManager = null!;
     int pulvoId;
     int appealId;
+    IAssetManager assetManager = null!;
 
     /// <summary>Downloads every listed gacha's appeal, so that choosing one shows its picture at once.</summary>
     public void Prepare(IAssetManager assetManager, IEnumerable<int> appealIds)

@@ -1,6 +1,6 @@
 using Velmar.Auth;
-using Velmar.Contents;
 using Velmar.Dialogs;
+using Velmar.Items;
 
 namespace Velmar.Pulvo;
 
@@ -18,8 +18,9 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
     readonly Subject<Unit> onExecute = new();
     readonly Subject<Unit> onBuyStoreCoin = new();
     readonly Subject<Unit> onSpecialCommercialCode = new();
+    readonly IRegulationRepository regulationRepository;
 
-    /// <param name="regulationRepository">Kept for the dialog's owner; the dialog itself reads nothing from it.</param>
+    /// <param name="regulationRepository">Kept; the dialog itself reads nothing from it.</param>
     public PulvoExecuteDialogModel(
         IRegulationRepository regulationRepository,
         ContentCategory costCategory,
@@ -33,7 +34,7 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
     )
         : base(shouldBackgroundClose: true)
     {
-        RegulationRepository = regulationRepository;
+        this.regulationRepository = regulationRepository;
         HaveCount = Formats.Count(haveCount);
         NextCount = Formats.Count(haveCount - cost);
         CostName = costName;
@@ -64,8 +65,6 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
         var inner = string.Format(TextTemplate + digits[1..], digits[..1]);
         ExecuteButtonText = string.Format(PullTextTemplate + GetText<PulvoText>("PullCount"), inner);
     }
-
-    public IRegulationRepository RegulationRepository { get; }
 
     public string HaveCount { get; }
     public string NextCount { get; }
@@ -108,9 +107,11 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
 /// <summary>What the tutorial keeps of the draw's confirmation while it plays: its opening and closing.</summary>
 public sealed class TutorialPulvoExecute : Component
 {
-    public DialogPerformerBase? DialogPerformerBase { get; private set; }
+    DialogPerformerBase? dialogPerformerBase;
 
-    public void Initialize(DialogPerformerBase performer) => DialogPerformerBase = performer;
+    public DialogPerformerBase? DialogPerformerBase => dialogPerformerBase;
+
+    public void Initialize(DialogPerformerBase performer) => dialogPerformerBase = performer;
 }
 
 /// <summary>How many single draws to make with tickets, up to ten at once.</summary>
@@ -126,12 +127,12 @@ public sealed partial class TicketCountSelectExecuteDialogModel : DialogModelBas
     readonly ReactiveProperty<int> useCount;
 
     /// <param name="itemIconModel">The ticket, whose count is the tickets held.</param>
-    public TicketCountSelectExecuteDialogModel(ContentModel itemIconModel, int startCount, int costQuantity)
+    public TicketCountSelectExecuteDialogModel(ItemIconModel itemIconModel, int startCount, int costQuantity)
         : base(shouldBackgroundClose: true)
     {
         (ItemIconModel, HaveCount, this.costQuantity) = (
             itemIconModel,
-            itemIconModel.Content.Quantity,
+            itemIconModel.Count.Value,
             Math.Max(1, costQuantity)
         );
         CanExecute = startCount != 0;
@@ -140,7 +141,7 @@ public sealed partial class TicketCountSelectExecuteDialogModel : DialogModelBas
         Renew();
     }
 
-    public ContentModel ItemIconModel { get; }
+    public ItemIconModel ItemIconModel { get; }
     public int HaveCount { get; }
     public bool CanExecute { get; }
     public string ExecuteButtonText => GetText<PulvoText>("UseTicket");

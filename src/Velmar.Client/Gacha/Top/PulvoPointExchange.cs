@@ -164,9 +164,6 @@ public sealed class PulvoPointExchangeDialogModel : DialogModelBase, IDisposable
     readonly ReactiveProperty<int> currentPulvoPoint;
     readonly Subject<ContentCategory> endDetail = new();
     readonly Subject<Unit> reOpenDialog = new();
-    readonly IPulvoTopRepository pulvoTopRepository;
-    readonly ApiPulvo pulvoTopInfo;
-    readonly CompositeDisposable disposables = [];
 
     /// <param name="pulvoTopInfo">The opener's own record, which an exchange changes in place.</param>
     public PulvoPointExchangeDialogModel(ApiPulvo pulvoTopInfo, IPulvoTopRepository pulvoTopRepository)
@@ -193,6 +190,10 @@ public sealed class PulvoPointExchangeDialogModel : DialogModelBase, IDisposable
     public int PulvoPointShopId { get; }
 
     public PulvoPointExchangeScrollListModel PulvoPointExchangeListModel { get; }
+
+    readonly IPulvoTopRepository pulvoTopRepository;
+    readonly ApiPulvo pulvoTopInfo;
+    readonly CompositeDisposable disposables = [];
 
     public Task ExchangeApi(int exchangeShopId, int exchangeId) =>
         pulvoTopRepository.PulvoPointExchange(exchangeShopId, exchangeId);

@@ -1,8 +1,14 @@
+using Velmar.Contents;
+
 namespace Velmar.Pulvo;
 
 public sealed partial class PulvoPointExchangeConfirmDialogPresenter
 {
-    readonly PulvoPointExchangeOutcome outcome;
+    readonly Label contentNameText;
+    readonly Label contentSubNameText;
+    readonly Label currentPulvoPointText;
+    readonly Label resultPulvoPointText;
+    readonly ContentPresenter contentPresenter;
     readonly ButtonComponent executeButton;
     readonly ButtonComponent closeButton;
 
@@ -11,7 +17,11 @@ public sealed partial class PulvoPointExchangeConfirmDialogPresenter
             PulvoPointExchangeOutcome.Frame(
                 TextOf<PulvoText>("ExchangeConfirmTitle"),
                 TextOf<PulvoText>("ExchangeConfirmBody"),
-                out outcome,
+                out contentPresenter,
+                out contentNameText,
+                out contentSubNameText,
+                out currentPulvoPointText,
+                out resultPulvoPointText,
                 CancelOrGo(out closeButton, out executeButton, TextOf<PulvoText>("PointExchange"))
             )
         );

@@ -7,7 +7,12 @@ public sealed partial class PulvoPointExchangeConfirmDialogPresenter
 {
     protected override void Run()
     {
-        outcome.Show(model);
+        contentNameText.Text = model.ContentName;
+        contentSubNameText.Text = model.ContentSubName;
+        contentSubNameText.Node.IsActive = model.ContentSubName != "";
+        currentPulvoPointText.Text = Formats.Count(model.CurrentPulvoPoint);
+        resultPulvoPointText.Text = Formats.Count(model.ResultPulvoPoint);
+        contentPresenter.UpdateContent(model.ContentModel);
         // The content's own detail would open under this dialog: it closes first.
         model.ContentModel.OnOpenDetail.Subscribe(this, model.CloseInstant);
         executeButton.OnClick.Subscribe(this, model.Execute);

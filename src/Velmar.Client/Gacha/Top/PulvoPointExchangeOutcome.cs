@@ -12,19 +12,29 @@ public interface IPulvoPointExchangeOutcome
     ContentModel ContentModel { get; }
 }
 
-/// <summary>What the confirmation and the result of one exchange share: the content, and the points it moves.</summary>
-public sealed class PulvoPointExchangeOutcome : RectComponent
+/// <summary>
+/// The layout that the confirmation and the result of one exchange share: the content with its names, the points it
+/// moves, and the message under them. Each dialog keeps its own widgets.
+/// </summary>
+public static class PulvoPointExchangeOutcome
 {
     const int Gap = 14;
 
-    readonly Label contentNameText;
-    readonly Label contentSubNameText;
-    readonly BeforeAfter pulvoPoints;
-    readonly ContentPresenter contentPresenter;
-
-    public PulvoPointExchangeOutcome() =>
-        Build(
-            Column(
+    /// <summary>The dialog of an exchange: the content and the points over its message, and the dialog's keys.</summary>
+    public static RectNode Frame(
+        Wording title,
+        Wording message,
+        out ContentPresenter contentPresenter,
+        out Label contentNameText,
+        out Label contentSubNameText,
+        out Label currentPulvoPointText,
+        out Label resultPulvoPointText,
+        RectNode footer
+    ) =>
+        DialogFrame(
+            DialogSize.Medium,
+            title,
+            body: Column(
                     Row(
                             Embed(out contentPresenter).Square(Theme.IconSize),
                             Column(
@@ -34,31 +44,14 @@ public sealed class PulvoPointExchangeOutcome : RectComponent
                                 .Gap(2)
                         )
                         .Gap(16),
-                    BeforeAfterRow(TextOf<PulvoText>("RecruitPoints"), out pulvoPoints)
+                    BeforeAfterRow(
+                        TextOf<PulvoText>("RecruitPoints"),
+                        out currentPulvoPointText,
+                        out resultPulvoPointText
+                    ),
+                    Paragraph(message, TextLook.Body)
                 )
-                .Gap(Gap)
-        );
-
-    /// <summary>The dialog of an exchange: the outcome over its message, and the dialog's keys.</summary>
-    public static RectNode Frame(
-        Wording title,
-        Wording message,
-        out PulvoPointExchangeOutcome outcome,
-        RectNode footer
-    ) =>
-        DialogFrame(
-            DialogSize.Medium,
-            title,
-            body: Column(Embed(out outcome), Paragraph(message, TextLook.Body)).Gap(Gap),
+                .Gap(Gap),
             footer: footer
         );
-
-    public void Show(IPulvoPointExchangeOutcome exchange)
-    {
-        contentNameText.Text = exchange.ContentName;
-        contentSubNameText.Text = exchange.ContentSubName;
-        contentSubNameText.Node.IsActive = exchange.ContentSubName != "";
-        pulvoPoints.Show(exchange.CurrentPulvoPoint, exchange.ResultPulvoPoint);
-        contentPresenter.UpdateContent(exchange.ContentModel);
-    }
 }

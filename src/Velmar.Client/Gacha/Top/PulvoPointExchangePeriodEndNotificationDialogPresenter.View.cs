@@ -3,7 +3,8 @@ namespace Velmar.Pulvo;
 public sealed partial class PulvoPointExchangePeriodEndNotificationDialogPresenter
 {
     readonly Label pulvoNameText;
-    readonly BeforeAfter pulvoPoints;
+    readonly Label currentPulvoPointText;
+    readonly Label afterPeriodEndPulvoPointText;
     readonly ButtonComponent closeButton;
 
     public PulvoPointExchangePeriodEndNotificationDialogPresenter() =>
@@ -13,7 +14,11 @@ public sealed partial class PulvoPointExchangePeriodEndNotificationDialogPresent
                 TextOf<PulvoText>("PeriodEndTitle"),
                 body: Column(
                         Paragraph(out pulvoNameText, TextLook.Body),
-                        BeforeAfterRow(TextOf<PulvoText>("RecruitPoints"), out pulvoPoints)
+                        BeforeAfterRow(
+                            TextOf<PulvoText>("RecruitPoints"),
+                            out currentPulvoPointText,
+                            out afterPeriodEndPulvoPointText
+                        )
                     )
                     .Gap(14),
                 footer: CloseFooter(out closeButton)

@@ -11,7 +11,8 @@ public sealed partial class PulvoPointExchangePeriodEndNotificationDialogPresent
     protected override void Run()
     {
         pulvoNameText.Text = model.PulvoName;
-        pulvoPoints.Show(model.CurrentPulvoPoint, model.AfterPeriodEndPulvoPoint);
+        currentPulvoPointText.Text = Formats.Count(model.CurrentPulvoPoint);
+        afterPeriodEndPulvoPointText.Text = Formats.Count(model.AfterPeriodEndPulvoPoint);
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -1,8 +1,14 @@
+using Velmar.Contents;
+
 namespace Velmar.Pulvo;
 
 public sealed partial class PulvoPointExchangeResultDialogPresenter
 {
-    readonly PulvoPointExchangeOutcome outcome;
+    readonly Label contentNameText;
+    readonly Label contentSubNameText;
+    readonly Label currentPulvoPointText;
+    readonly Label resultPulvoPointText;
+    readonly ContentPresenter contentPresenter;
     readonly ButtonComponent closeButton;
 
     public PulvoPointExchangeResultDialogPresenter() =>
@@ -10,7 +16,11 @@ public sealed partial class PulvoPointExchangeResultDialogPresenter
             PulvoPointExchangeOutcome.Frame(
                 TextOf<PulvoText>("ExchangeResultTitle"),
                 TextOf<PulvoText>("ExchangeDone"),
-                out outcome,
+                out contentPresenter,
+                out contentNameText,
+                out contentSubNameText,
+                out currentPulvoPointText,
+                out resultPulvoPointText,
                 CloseFooter(out closeButton)
             )
         );

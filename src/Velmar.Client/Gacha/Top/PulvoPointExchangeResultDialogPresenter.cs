@@ -7,7 +7,12 @@ public sealed partial class PulvoPointExchangeResultDialogPresenter
 {
     protected override void Run()
     {
-        outcome.Show(model);
+        contentNameText.Text = model.ContentName;
+        contentSubNameText.Text = model.ContentSubName;
+        contentSubNameText.Node.IsActive = model.ContentSubName != "";
+        currentPulvoPointText.Text = Formats.Count(model.CurrentPulvoPoint);
+        resultPulvoPointText.Text = Formats.Count(model.ResultPulvoPoint);
+        contentPresenter.UpdateContent(model.ContentModel);
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -9,6 +9,13 @@ namespace Velmar.Pulvo;
 /// </summary>
 public sealed class PulvoProvidingRatioModel
 {
+    public List<MultiTextModel> RarityRatioContent { get; } = [];
+
+    public List<List<MultiTextModel>> CardRatioContent { get; } = [];
+
+    /// <summary>The panel's height; 0 without a package.</summary>
+    public float Size { get; }
+
     public const float DefaultSize = 176;
     public const float RaritySize = 42;
     public const float ContentSize = 29;
@@ -48,13 +55,6 @@ public sealed class PulvoProvidingRatioModel
 
     /// <summary>A chance in per cent, to the thousandth, with no leading zero below 1%: "3.000%", ".500%".</summary>
     static string Rate(double percent) => string.Format(CultureInfo.InvariantCulture, "{0:#.000}%", percent);
-
-    public List<MultiTextModel> RarityRatioContent { get; } = [];
-
-    public List<List<MultiTextModel>> CardRatioContent { get; } = [];
-
-    /// <summary>The panel's height; 0 without a package.</summary>
-    public float Size { get; }
 }
 
 /// <summary>

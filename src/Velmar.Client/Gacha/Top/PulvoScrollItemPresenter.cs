@@ -6,7 +6,7 @@ namespace Velmar.Pulvo;
 [ReadOnlyViews]
 public sealed partial class PulvoScrollItemModel
 {
-    public const string BannerPath = PulvoTopModel.BannerPath;
+    public const string BannerPath = "2D/Pulvos/Banners/bnr_pulvo_top_{0:D7}";
 
     readonly ReactiveProperty<Sprite?> banner = new();
     readonly ReactiveProperty<bool> isSelect;
@@ -46,8 +46,6 @@ public sealed partial class PulvoScrollItemPresenter : RectComponent
 
     readonly CompositeDisposable disposables = new();
     PulvoScrollItemModel model = null!;
-
-    public PulvoScrollItemModel Model => model;
 
     public void Initialize(PulvoScrollItemModel model) => this.model = model;
 

@@ -15,8 +15,8 @@ public sealed class PulvoTopMovieManager : RectComponent
     readonly Subject<Unit> endMovie = new();
     readonly MoviePlayerWrapper moviePlayerWrapper;
     readonly CanvasGroup black;
-    readonly CompositeDisposable disposables = new();
     Tween? blackTween;
+    readonly CompositeDisposable disposables = new();
     CancellationTokenSource cancellationTokenSource = new();
 
     public PulvoTopMovieManager() =>

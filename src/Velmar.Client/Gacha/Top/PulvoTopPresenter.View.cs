@@ -5,21 +5,20 @@ public sealed partial class PulvoTopPresenter
     /// <summary>The gap under each banner, which with it makes up a row of the model's height.</summary>
     const float TabGap = PulvoTopModel.DefaultScrollSize;
 
-    readonly Image background;
-    readonly Image banner;
-    readonly Label pulvoName;
-    readonly RectNode pulvoPoint;
-    readonly Label hasPulvoPointText;
-    readonly RectNode empty;
-    readonly RectNode body;
-    readonly ButtonComponent lottelyButton;
+    readonly PulvoButtonGroupPresenter buttonGroupPresenter;
     readonly ButtonComponent pickUpDetails;
     readonly ButtonComponent pulvoPointExchangeButton;
-    readonly ButtonComponent infoButton;
-    readonly PulvoDetailsPresenter pulvoInfoDetailsPresenter;
+    readonly Label hasPulvoPointText;
+    readonly RectNode pulvoPoint;
     readonly PulvoTopMovieManager movieManager;
-    readonly PulvoButtonGroupPresenter buttonGroupPresenter;
+    readonly ButtonComponent lottelyButton;
+    readonly ButtonComponent infoButton;
     readonly RectNode scrollRoot;
+    readonly PulvoDetailsPresenter pulvoInfoDetailsPresenter;
+
+    readonly Image background;
+    readonly RectNode empty;
+    readonly RectNode body;
 
     public PulvoTopPresenter()
     {
@@ -35,11 +34,7 @@ public sealed partial class PulvoTopPresenter
                         Row(
                                 tabColumn,
                                 Column(
-                                        // The banner's art keeps its shape in the middle of the column, so its
-                                        // name stands centred over it rather than at the column's edge.
-                                        Line(out pulvoName, TextLook.Headline).Aligned(Anchor.Center),
                                         Box(
-                                                SpriteImage(out banner, ImageFit.Contain).Fill(),
                                                 // The movie is the screen's own, for every gacha: the details over it
                                                 // go with a gacha that has none to show.
                                                 Box(Embed(out movieManager).Fill())

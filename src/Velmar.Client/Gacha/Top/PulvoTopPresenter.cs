@@ -8,9 +8,6 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
 
     Task movieSwitch = Task.CompletedTask;
 
-    /// <summary>The shown gacha's banner over the movie, as its row loads it.</summary>
-    readonly CompositeDisposable shownBanner = [];
-
     /// <summary>
     /// The play is started, not awaited: the next gacha's reset cancels its waits, where awaiting it would hold every
     /// later change behind a movie that never gets ready.
@@ -38,6 +35,7 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
     /// <summary>Binds the screen to its model, once, on entry: the bindings stay when it is shown again.</summary>
     public override void Run()
     {
+        base.Run();
         background.Sprite = model.Background;
         model.IsShowPulvoPoint.Follow(this, pulvoPoint.SetActive);
         // Each gacha shown stops the movie before, and then plays its own, one change after another.
@@ -72,8 +70,8 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
         model.HasPulvoPoint.Follow(this, held => hasPulvoPointText.Text = Formats.Count(held));
         buttonGroupPresenter.Run();
         pulvoInfoDetailsPresenter.Run();
-        // The banner and name over the movie follow the gacha shown, the banner as its row has it.
-        model.DisplayPulvoId.CombineLatest(model.ScrollModels, (id, _) => id).Subscribe(ShowCurrent).AddTo(this);
+        // With no gacha running, a note stands in the place of the screen's body.
+        model.DisplayPulvoId.Follow(this, id => (body.IsActive, empty.IsActive) = (id != 0, id == 0));
     }
 
     /// <summary>The views made so far are kept by their place in the list, and those past its end hidden.</summary>
@@ -93,19 +91,5 @@ public sealed partial class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel
             view.Run();
             view.Node.IsActive = true;
         }
-    }
-
-    void ShowCurrent(int pulvoId)
-    {
-        shownBanner.Clear();
-        (body.IsActive, empty.IsActive) = (pulvoId != 0, pulvoId == 0);
-        if (pulvoId == 0)
-            return;
-        pulvoName.Text = model.Repository.GetPulvoName(pulvoId);
-        banner.Sprite = null;
-        model
-            .ScrollModels.CurrentValue.FirstOrDefault(row => row.PulvoId == pulvoId)
-            ?.Banner.Subscribe(sprite => banner.Sprite = sprite)
-            .AddTo(shownBanner);
     }
 }

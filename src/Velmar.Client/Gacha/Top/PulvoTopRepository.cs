@@ -126,8 +126,11 @@ public class PulvoTopRepository(IRequestFactory requestFactory) : IPulvoTopRepos
         );
     }
 
-    public int GetPullCount(int pulvoId, int packageId, int step) =>
-        ClosestStep(pulvoId, packageId, step) is var row ? row.LotteryCount + row.AdditionalLotteryCount : 0;
+    public int GetPullCount(int pulvoId, int packageId, int step)
+    {
+        var row = ClosestStep(pulvoId, packageId, step);
+        return row.LotteryCount + row.AdditionalLotteryCount;
+    }
 
     public int GetUseThingCount(int pulvoId, int packageId, bool isCompensation)
     {
@@ -216,13 +219,11 @@ public class PulvoTopRepository(IRequestFactory requestFactory) : IPulvoTopRepos
         {
             case ContentCategory.SceneCard:
                 var card = Tables.ScenecardParamMasterTable.FindByScenecardId(id);
-                // A card whose bonuses are rolled when it is drawn has no fixed evaluation to show.
-                var evaluation = Tables.ScenecardDecidedParamMasterTable.TryFindByDecidedParamId(
-                    card.DecidedParamId,
-                    out var decided
-                )
-                    ? decided.Evaluation
-                    : 0;
+                // A card whose bonuses are rolled when it is drawn (no decided set) has no fixed evaluation to show.
+                var evaluation =
+                    card.DecidedParamId == 0
+                        ? 0
+                        : Tables.ScenecardDecidedParamMasterTable.FindByDecidedParamId(card.DecidedParamId).Evaluation;
                 return new(
                     category,
                     card.Rarity,

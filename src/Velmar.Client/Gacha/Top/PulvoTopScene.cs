@@ -14,10 +14,13 @@ namespace Velmar.Pulvo;
 public sealed class PulvoTopSceneData
 {
     /// <summary>0 for the gacha of the highest sort.</summary>
-    public int FirstViewId { get; set; }
+    [Stored]
+    int firstViewId;
+
+    public int FirstViewId => firstViewId;
 
     /// <summary>What another feature gives to open the screen on a gacha of its choice.</summary>
-    public static PulvoTopSceneData Create(int firstViewId) => new() { FirstViewId = firstViewId };
+    public static PulvoTopSceneData Create(int firstViewId) => new() { firstViewId = firstViewId };
 
     public static PulvoTopSceneData DefaultDataCreate() => Create(0);
 }
@@ -25,16 +28,24 @@ public sealed class PulvoTopSceneData
 /// <summary>What the tutorial keeps of the gacha screen while it plays.</summary>
 public sealed class TutorialPulvoTop : Component
 {
-    public PulvoTopModel? PulvoTopModel { get; private set; }
+    PulvoTopModel? pulvoTopModel;
 
-    public void Initialize(PulvoTopModel model) => PulvoTopModel = model;
+    public PulvoTopModel? PulvoTopModel => pulvoTopModel;
+
+    public void Initialize(PulvoTopModel model) => pulvoTopModel = model;
 }
 
 /// <summary>The gacha screen: the running gachas, one shown with its banner, its draw buttons and its point exchange.</summary>
 public sealed class PulvoTopScene : SceneBase<PulvoTopPresenter, PulvoTopModel>
 {
+    readonly TutorialPulvoTop tutorialPulvoTop = new();
+    IPulvoTopRepository repository = null!;
+
+    public PulvoTopScene() => Node.Add(tutorialPulvoTop);
+
     public override void FromPrevious()
     {
+        base.FromPrevious();
         Scope.Current.Start(() => model.TryOpenAllPeriodEndNotificationDialog());
         presenter.Run();
     }
@@ -54,27 +65,29 @@ public sealed class PulvoTopScene : SceneBase<PulvoTopPresenter, PulvoTopModel>
 
     public override Task FromNext(object fromData) => FromNext();
 
-    public override Task ToNext()
+    public override async Task ToNext()
     {
+        await base.ToNext();
         model.ToNext();
-        return Task.CompletedTask;
     }
 
     protected override void InitializeCore(object? sceneData)
     {
-        IPulvoTopRepository repository = TutorialManager.Instance.IsPlaying
-            ? new TutorialPulvoTopRepository(RequestFactory.Instance)
-            : new PulvoTopRepository(RequestFactory.Instance);
+        base.InitializeCore(sceneData);
         // Scene data of any other kind opens the screen as none does.
         var data = sceneData as PulvoTopSceneData ?? PulvoTopSceneData.DefaultDataCreate();
+        repository = TutorialManager.Instance.IsPlaying
+            ? new TutorialPulvoTopRepository(RequestFactory.Instance)
+            : new PulvoTopRepository(RequestFactory.Instance);
         model = new(repository, new RegulationRepository(RequestFactory.Instance), data, assetManager);
         if (TutorialManager.Instance.IsPlaying)
-            Node.GetOrAdd<TutorialPulvoTop>().Initialize(model);
+            tutorialPulvoTop.Initialize(model);
         presenter.Initialize(model);
     }
 
     protected override async Task PrepareCore()
     {
+        await base.PrepareCore();
         await model.Prepare(fromNext: false);
         await assetManager.Wait();
     }
@@ -82,14 +95,8 @@ public sealed class PulvoTopScene : SceneBase<PulvoTopPresenter, PulvoTopModel>
 
 /// <summary>The gachas as the server lists them, the one that is shown, and what its buttons and dialogs do.</summary>
 [ReadOnlyViews]
-public sealed partial class PulvoTopModel(
-    IPulvoTopRepository repository,
-    IRegulationRepository regulationRepository,
-    PulvoTopSceneData sceneData,
-    IAssetManager assetManager
-) : SceneModelBase, IDisposable
+public sealed partial class PulvoTopModel : SceneModelBase, IDisposable
 {
-    public const string BannerPath = "2D/Pulvos/Banners/bnr_pulvo_top_{0:D7}";
     public const string MoviePathBase = "Movies/Pulvo/";
 
     /// <summary>The height of one row of the gacha list.</summary>
@@ -101,49 +108,85 @@ public sealed partial class PulvoTopModel(
     /// <summary>The gacha whose movie plays; 0 for none.</summary>
     readonly ReactiveProperty<int> displayPulvoId = new(0);
 
-    public override string SceneName => GetText<PulvoText>(PulvoText.PulvoTop);
+    readonly ReactiveProperty<int> hasPulvoPoint = new(0);
+    readonly ReactiveProperty<bool> isShowPulvoPoint = new(false);
 
-    // The gacha's own costs and points stand on the screen; the header keeps only the stones.
-    public override bool IsViewStamina => false;
-    public override bool IsHeaderTitleRoot => false;
-    public override bool IsViewCoin => false;
+    /// <summary>The banners of the list, in tab order; choosing one shows its gacha and lets the others go.</summary>
+    readonly ReactiveProperty<IReadOnlyList<PulvoScrollItemModel>> scrollModels = new([]);
 
-    public PulvoButtonGroupModel ButtonGroupModel { get; } = new(repository, assetManager);
+    /// <summary>The height of the list's content: its rows and the room around them.</summary>
+    readonly ReactiveProperty<float> scrollSize = new(0);
 
-    public PulvoDetailsModel PulvoDetailsModel { get; } = new(repository, regulationRepository);
+    /// <summary>The row that the list is scrolled to.</summary>
+    readonly ReactiveProperty<int> scrollCount = new(0);
 
-    public IPulvoTopRepository Repository => repository;
+    /// <summary>How far the list's content is scrolled up.</summary>
+    readonly ReactiveProperty<float> scrollPositionY = new(0);
+
+    /// <summary>Whether the shown gacha is a compensation gacha, whose details panel is not shown.</summary>
+    readonly ReactiveProperty<bool> isCompensationPulvo = new(false);
+
+    public PulvoButtonGroupModel ButtonGroupModel { get; }
+
+    public PulvoDetailsModel PulvoDetailsModel { get; }
+
+    /// <summary>Whether the shown gacha's rates feature anything, once they have come.</summary>
+    readonly ReactiveProperty<bool> isActivePickUpButton = new(false);
+
+    /// <summary>The last list of the server, with the gachas that ended while their points were held.</summary>
+    TopData? pulvoTopData;
 
     /// <summary>The running gachas by id, in the server's order.</summary>
     OrderedDictionary<int, ApiPulvo> pulvoInfoList = [];
+
+    DialogModelBase? suspendingDialogModel;
+
+    /// <summary>
+    /// The result screen that a draw leads to, and the row subscriptions; both live until a next screen opens over this
+    /// one, and are made again when the screen is shown after it.
+    /// </summary>
+    readonly CompositeDisposable disposables;
+
+    readonly IPulvoTopRepository repository;
+    readonly PulvoTopSceneData sceneData;
+    readonly IAssetManager assetManager;
+    readonly IRegulationRepository regulationRepository;
+
+    /// <summary>What the open point exchange asks of the screen, kept past its closing until the next one opens.</summary>
+    public CompositeDisposable ExchangeDialogDisposables { get; }
+
+    bool isShowExchangeContentDetail;
 
     /// <summary>The draw screen's own picture, behind the movie of the gacha shown; it stands in where there is none.</summary>
     public const string BackgroundPicture = "2D/Pulvos/Backgrounds/pulvo_top";
 
     public Sprite? Background { get; private set; }
 
-    /// <summary>The last list of the server, with the gachas that ended while their points were held.</summary>
-    TopData? pulvoTopData;
+    public PulvoTopModel(
+        IPulvoTopRepository repository,
+        IRegulationRepository regulationRepository,
+        PulvoTopSceneData sceneData,
+        IAssetManager assetManager
+    )
+    {
+        disposables = [];
+        ExchangeDialogDisposables = [];
+        (this.repository, this.regulationRepository, this.sceneData, this.assetManager) = (
+            repository,
+            regulationRepository,
+            sceneData,
+            assetManager
+        );
+        ButtonGroupModel = new(repository, assetManager);
+        PulvoDetailsModel = new(repository, regulationRepository);
+    }
 
-    readonly ReactiveProperty<int> hasPulvoPoint = new(0);
-    readonly ReactiveProperty<bool> isShowPulvoPoint = new(false);
+    public override string SceneName => GetText<PulvoText>(PulvoText.PulvoTop);
 
-    /// <summary>Whether the shown gacha's rates feature anything, once they have come.</summary>
-    readonly ReactiveProperty<bool> isActivePickUpButton = new(false);
-
-    /// <summary>Whether the shown gacha is a compensation gacha, whose details panel is not shown.</summary>
-    readonly ReactiveProperty<bool> isCompensationPulvo = new(false);
-    DialogModelBase? suspendingDialogModel;
-    bool isShowExchangeContentDetail;
-
-    /// <summary>What the open point exchange asks of the screen, kept past its closing until the next one opens.</summary>
-    public CompositeDisposable ExchangeDialogDisposables { get; } = [];
-
-    /// <summary>
-    /// The result screen that a draw leads to, and the row subscriptions; both live until a next screen opens over this
-    /// one, and are made again when the screen is shown after it.
-    /// </summary>
-    readonly CompositeDisposable disposables = [];
+    // The gacha's own costs and points stand on the screen; the header keeps only the stones.
+    public override bool IsViewStamina => false;
+    public override bool IsHeaderTitleRoot => false;
+    public override bool IsViewCoin => false;
 
     /// <summary>
     /// The list of the server, the gacha to show and then the rows: on entry the gacha asked for or that of the highest
@@ -170,7 +213,7 @@ public sealed partial class PulvoTopModel(
         foreach (var pulvo in pulvoInfoList.Values)
         {
             var id = pulvo.PulvoId;
-            assetManager.Download(string.Format(BannerPath, id));
+            assetManager.Download(string.Format(PulvoScrollItemModel.BannerPath, id));
             // A gacha without a movie of its own in the pack plays none.
             var movie = MoviePathBase + repository.GetMovieName(id);
             if (assetManager.ExistsInCatalog(movie))
@@ -212,18 +255,6 @@ public sealed partial class PulvoTopModel(
 
     /// <summary>The screen's view is gone: the result screen and the rows are followed no more.</summary>
     public void Dispose() => disposables.Dispose();
-
-    /// <summary>The banners of the list, in tab order; choosing one shows its gacha and lets the others go.</summary>
-    readonly ReactiveProperty<IReadOnlyList<PulvoScrollItemModel>> scrollModels = new([]);
-
-    /// <summary>The height of the list's content: its rows and the room around them.</summary>
-    readonly ReactiveProperty<float> scrollSize = new(0);
-
-    /// <summary>The row that the list is scrolled to.</summary>
-    readonly ReactiveProperty<int> scrollCount = new(0);
-
-    /// <summary>How far the list's content is scrolled up.</summary>
-    readonly ReactiveProperty<float> scrollPositionY = new(0);
 
     /// <summary>Scrolls the list to a row; the position is told again even where it has not changed.</summary>
     public void SetScrollCount(int count)
@@ -391,8 +422,7 @@ public sealed partial class PulvoTopModel(
     {
         if (pulvoInfoList.TryGetValue(pulvo.PulvoId, out var held))
         {
-            if (held != pulvo)
-                held.OverwriteFrom(pulvo);
+            held.OverwriteFrom(pulvo);
         }
         else
             pulvoInfoList.Add(pulvo.PulvoId, pulvo);

@@ -1,10 +1,10 @@
-using Velmar.Contents;
+using Velmar.Items;
 
 namespace Velmar.Pulvo;
 
 public sealed partial class TicketCountSelectExecuteDialogPresenter
 {
-    readonly ContentPresenter itemIconPresenter;
+    readonly ItemIconPresenter itemIconPresenter;
     readonly Label itemNamText;
     readonly Label haveCount;
     readonly Label executeCount;

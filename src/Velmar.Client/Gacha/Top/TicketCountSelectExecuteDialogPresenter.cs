@@ -8,7 +8,7 @@ public sealed partial class TicketCountSelectExecuteDialogPresenter
     protected override void Run()
     {
         itemIconPresenter.UpdateContent(model.ItemIconModel);
-        itemNamText.Text = model.ItemIconModel.Content.Name;
+        itemNamText.Text = model.ItemIconModel.ItemIconData.CurrentValue.Name;
         haveCount.Text = Formats.Count(model.HaveCount);
         execute.SetInteractable(model.CanExecute);
         execute.OnClick.Subscribe(this, model.Execute);

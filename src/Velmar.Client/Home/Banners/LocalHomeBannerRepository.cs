@@ -21,7 +21,7 @@ public sealed class LocalHomeBannerRepository : IBannerRepository
             new(
                 4,
                 Quests,
-                new((int)SceneDefine.Pulvo, typeof(Pulvo.PulvoTopSceneData).FullName, """{"FirstViewId":102}""")
+                new((int)SceneDefine.Pulvo, typeof(Pulvo.PulvoTopSceneData).FullName, """{"firstViewId":102}""")
             ),
             new(
                 5,

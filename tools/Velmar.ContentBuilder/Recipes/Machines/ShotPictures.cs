@@ -87,7 +87,7 @@ sealed class ShotPictures : IRecipe
                 (
                     string.Format(
                         CultureInfo.InvariantCulture,
-                        PulvoTopModel.BannerPath,
+                        PulvoScrollItemModel.BannerPath,
                         int.Parse(file.Name, CultureInfo.InvariantCulture)
                     ),
                     new Shot(sources, file, cast),
