@@ -58,9 +58,9 @@ public sealed class BackgroundPathTests
 
     public static TheoryData<SceneDefine, string> Screens =>
         [
-            // The support editor is declared again by a probe of the navigation tests, with a picture of its own.
             .. Enum.GetValues<SceneDefine>()
-                .Where(screen => screen != SceneDefine.SupportEdit)
+                .Append((SceneDefine)(-1))
+                .Append((SceneDefine)65)
                 .Select(screen => (screen, table.FirstOrDefault(entry => entry.Screens.Contains(screen)).Path ?? "")),
         ];
 
@@ -70,31 +70,27 @@ public sealed class BackgroundPathTests
     public void Each_screen_has_its_own_background(SceneDefine screen, string path) =>
         Assert.Equal(path, BackgroundPathResolver.GetBackgroundPath(screen));
 
+    static readonly (SceneType Tips, SceneDefine[] Screens)[] tipsGroups =
+    [
+        (SceneType.QuestAll, [SceneDefine.BattlePrepare, SceneDefine.BattleResult, SceneDefine.Battle]),
+        (SceneType.Edit, [SceneDefine.DeckEdit]),
+        (SceneType.Arv, [SceneDefine.ArvDetails, SceneDefine.ArvGrowing]),
+        (SceneType.MainQuest, [SceneDefine.QuestTop, SceneDefine.StageSelect]),
+        (SceneType.Story, [SceneDefine.StoryTop, SceneDefine.StoryList, SceneDefine.StoryDetail]),
+        (SceneType.Exchange, [SceneDefine.Exchange]),
+        (SceneType.EnhanceQuest, [SceneDefine.EnhanceQuestTop, SceneDefine.EnhanceQuestSelect]),
+        (SceneType.Mission, [SceneDefine.GameMissionTop, SceneDefine.BeginnerMissionTop]),
+    ];
+
+    public static TheoryData<SceneDefine, SceneType> TipsScreens =>
+        [
+            .. Enum.GetValues<SceneDefine>()
+                .Select(screen => (screen, tipsGroups.FirstOrDefault(group => group.Screens.Contains(screen)).Tips)),
+        ];
+
+    /// <summary>Every screen: those that the groups do not name show the common tips.</summary>
     [Theory]
-    [InlineData(SceneDefine.BattlePrepare, SceneType.QuestAll)]
-    [InlineData(SceneDefine.BattleResult, SceneType.QuestAll)]
-    [InlineData(SceneDefine.Battle, SceneType.QuestAll)]
-    [InlineData(SceneDefine.DeckEdit, SceneType.Edit)]
-    [InlineData(SceneDefine.ArvDetails, SceneType.Arv)]
-    [InlineData(SceneDefine.ArvGrowing, SceneType.Arv)]
-    [InlineData(SceneDefine.QuestTop, SceneType.MainQuest)]
-    [InlineData(SceneDefine.StageSelect, SceneType.MainQuest)]
-    [InlineData(SceneDefine.StoryTop, SceneType.Story)]
-    [InlineData(SceneDefine.StoryList, SceneType.Story)]
-    [InlineData(SceneDefine.StoryDetail, SceneType.Story)]
-    [InlineData(SceneDefine.Exchange, SceneType.Exchange)]
-    [InlineData(SceneDefine.EnhanceQuestTop, SceneType.EnhanceQuest)]
-    [InlineData(SceneDefine.EnhanceQuestSelect, SceneType.EnhanceQuest)]
-    [InlineData(SceneDefine.GameMissionTop, SceneType.Mission)]
-    [InlineData(SceneDefine.BeginnerMissionTop, SceneType.Mission)]
-    [InlineData(SceneDefine.Home, SceneType.All)]
-    [InlineData(SceneDefine.DeckTop, SceneType.All)]
-    [InlineData(SceneDefine.UnitTop, SceneType.All)]
-    [InlineData(SceneDefine.PvpTop, SceneType.All)]
-    [InlineData(SceneDefine.BossBattleQuestTop, SceneType.All)]
-    [InlineData(SceneDefine.BossBattleQuestDetail, SceneType.All)]
-    [InlineData(SceneDefine.BossBattleEventTop, SceneType.All)]
-    [InlineData(SceneDefine.BossBattleEventQuest, SceneType.All)]
+    [MemberData(nameof(TipsScreens))]
     public void Each_screen_belongs_to_its_group_of_loading_tips(SceneDefine screen, SceneType tips) =>
         Assert.Equal(tips, SceneDeclaration.Find(screen)?.Tips ?? SceneType.All);
 }

@@ -508,11 +508,24 @@ public sealed class TransitionTests : AppTest
         Scenes.Active = Scenes.Load(nameof(SceneDefine.SupportEdit));
 
         Assert.Contains("Probes/SupportEdit", TransitionManager.GetScenePaths());
-        Assert.Equal("2D/Probes/background", BackgroundPathResolver.GetBackgroundPath());
         Assert.Equal("Bgm_M015", SceneDeclaration.Find(SceneDefine.SupportEdit)?.Bgm.CueName);
-        Assert.Equal([1, 2, 3, 5], new LoadingTipsRepository().GetTipsMasters().Select(tip => tip.Id).Order());
+        // The support editor has no picture and no tips of its own: the common ones come.
+        Assert.Equal("", BackgroundPathResolver.GetBackgroundPath());
+        Assert.All(new LoadingTipsRepository().GetTipsMasters(), tip => Assert.Equal(0, tip.SceneType));
         Assert.Equal("", BackgroundPathResolver.GetBackgroundPath(SceneDefine.FriendList));
     }
+
+    /// <summary>An id past the last screen has no picture, even where something declares one for it.</summary>
+    [Fact]
+    public void An_id_outside_the_screens_has_no_background_whatever_is_declared()
+    {
+        Assert.Equal("2D/Probes/background", SceneDeclaration.Find(BeyondTheScreens)?.Background);
+
+        Assert.Equal("", BackgroundPathResolver.GetBackgroundPath(BeyondTheScreens));
+        Assert.Empty(SceneDeclaration.Find(BeyondTheScreens)!.Needs);
+    }
+
+    const SceneDefine BeyondTheScreens = (SceneDefine)65;
 
     /// <summary>A scene's id is read from its name, which is a member's name and nothing else.</summary>
     [Theory]
@@ -654,15 +667,24 @@ public sealed class TransitionTests : AppTest
         static readonly SceneDefine[] unbuilt = [SceneDefine.SupportEdit];
 
         public IEnumerable<ViewBuilder> Views =>
-            screens.Select(screen =>
-                unbuilt.Contains(screen)
-                    ? TransitionManager.SceneOf(screen, $"Probes/{screen}", () => new Probe($"{screen}")) with
+            screens
+                .Select(screen =>
+                    unbuilt.Contains(screen)
+                        ? TransitionManager.SceneOf(screen, $"Probes/{screen}", () => new Probe($"{screen}")) with
+                        {
+                            Bgm = "Bgm_M015",
+                        }
+                        : ViewBuilder.Scene($"Probes/{screen}", () => new Probe($"{screen}"))
+                )
+                .Append(
+                    TransitionManager.SceneOf(
+                        BeyondTheScreens,
+                        $"Probes/{BeyondTheScreens}",
+                        () => new Probe($"{BeyondTheScreens}")
+                    ) with
                     {
                         Background = "2D/Probes/background",
-                        Bgm = "Bgm_M015",
-                        Tips = SceneType.Edit,
                     }
-                    : ViewBuilder.Scene($"Probes/{screen}", () => new Probe($"{screen}"))
-            );
+                );
     }
 }

@@ -27,8 +27,9 @@ public sealed record SceneDeclaration
     /// </summary>
     public string[] Assets { get; init; } = [];
 
-    /// <summary>What the screen names that it shows: its background and its <see cref="Assets"/>.</summary>
-    public IEnumerable<string> Needs => Background is "" ? Assets : [Background, .. Assets];
+    /// <summary>What the screen shows: its background as the table gives it, and its <see cref="Assets"/>.</summary>
+    public IEnumerable<string> Needs =>
+        BackgroundPathResolver.GetBackgroundPath(Id) is [_, ..] background ? [background, .. Assets] : Assets;
 
     /// <summary>The music that starts when the screen is shown; by default it leaves what plays.</summary>
     public SceneBgm Bgm { get; init; }

@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Apis.Users;
 using Velmar.Auth;
+using Velmar.Battles;
 using Velmar.Dialogs;
 using Velmar.Downloads;
 using Velmar.Options;
@@ -175,7 +176,7 @@ public sealed partial class TopModel : SceneModelBase
     public async Task CacheDelete()
     {
         await assetManager.DeleteFilesAsync(await assetManager.CollectAllAssetFilesAsync());
-        new BattleSaveData().Clear();
+        BattleRestore.ClearSaveData();
         var dialog = new OneButtonDialogModel(
             GetText<TopText>(TopText.SuccessDeleteCacheDialogTitle),
             GetText<TopText>(TopText.SuccessDeleteCacheDialogMessage),
