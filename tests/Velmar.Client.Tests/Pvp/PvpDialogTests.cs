@@ -313,6 +313,33 @@ public sealed class PvpDialogTests
             new[] { 2, 3 }.Select(PvpPartyModel.UnlockTextOf)
         );
     }
+
+    [Fact]
+    public void A_locked_party_whose_class_has_no_name_text_names_the_key()
+    {
+        using var game = TestContent.StartGame();
+        Database.DatabaseManager.Instance.Preload(
+            Database.MasterFileWriter.Write([
+                new Database.PvP.PvpClassMaster
+                {
+                    PvpClass = 1,
+                    PvpClassNameKey = "PvpClassName_01",
+                    DeckNum = 1,
+                },
+                new Database.PvP.PvpClassMaster
+                {
+                    PvpClass = 2,
+                    PvpClassNameKey = "PvpClassName_02",
+                    DeckNum = 2,
+                },
+                new Database.Texts.PvP.PvpClassNameTextMaster { Key = "PvpClassName_02", Value = "" },
+            ]),
+            Records.RecordCodec.Resolver
+        );
+
+        Assert.Equal("Unlocks on reaching Class PvpClassName_02", PvpPartyModel.UnlockTextOf(2));
+        Assert.Equal(["Missing text: PvpClassNameText.PvpClassName_02"], game.TakeErrors().Select(e => e.Message));
+    }
 }
 
 /// <summary>The refill dialog as it opens over the PvP top.</summary>

@@ -194,6 +194,12 @@ public sealed class PvpTopTests
     }
 
     [Fact]
+    public void A_score_that_reaches_the_promotion_line_is_promoted_even_below_the_keep_line()
+    {
+        Assert.Equal(("ClassChangeWithinPromotion", "label_ranking_1"), PvpTopModel.ZoneOf(700, 600, 800, 30, 80));
+    }
+
+    [Fact]
     public void The_season_counts_down_in_days_then_hours_then_minutes_and_never_below_one_minute()
     {
         using var game = TestContent.StartGame();

@@ -28,7 +28,7 @@ public sealed class DungeonTests
     public void A_dungeon_constant_reads_as_its_number(string? text, int? number)
     {
         using var game = TestContent.StartGame();
-        const string key = DungeonDefine.DungeonDailyFailedCountMax;
+        var key = DungeonDefine.DungeonDailyFailedCountMax;
         Database.DatabaseManager.Instance.Preload(
             Database.MasterFileWriter.Write([new Database.Dungeon.DungeonDefineMaster(key, text!)]),
             Records.RecordCodec.Resolver

@@ -223,7 +223,7 @@ public sealed partial class PvpPartyModel(IPvpPartyEditRepository pvpPartyEditRe
     public static string UnlockTextOf(int decknumber)
     {
         var row = DatabaseManager.Instance.PvpClassMasterTable.All.FirstOrDefault(row => row.DeckNum == decknumber);
-        var name = row is null ? "" : new PvpClassNameText().GetText(row.PvpClassNameKey) ?? "";
+        var name = row is null ? "" : GetText<PvpClassNameText>(row.PvpClassNameKey) ?? "";
         return $"Unlocks on reaching Class {name}";
     }
 

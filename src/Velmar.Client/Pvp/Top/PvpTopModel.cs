@@ -356,10 +356,11 @@ public sealed partial class PvpTopModel : SceneModelBase, IDisposable
     )
     {
         (string, string) stay = (PvpText.ClassChangeWithinStay, "label_ranking_2");
-        if (highScore == 0 || highScore < keepScore)
-            return keepRatio >= 100 ? stay : (PvpText.ClassChangeWithinDemotion, "label_ranking_3");
+        var demotion = keepRatio >= 100 ? stay : (PvpText.ClassChangeWithinDemotion, "label_ranking_3");
+        if (highScore == 0)
+            return demotion;
         if (highScore >= promoteScore)
-            return promoteRatio >= 1 ? (PvpText.ClassChangeWithinPromotion, "label_ranking_1") : stay;
-        return stay;
+            return promoteRatio > 0 ? (PvpText.ClassChangeWithinPromotion, "label_ranking_1") : stay;
+        return highScore < keepScore ? demotion : stay;
     }
 }
