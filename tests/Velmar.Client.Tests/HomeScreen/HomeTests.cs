@@ -572,7 +572,7 @@ public sealed class HomeTests : IDisposable
             new Banners([.. Enumerable.Range(0, 3).Select(_ => Browser("https://a.example"))])
         );
         banners.Prepare(new NullAssetManager());
-        var carousel = new HomeBannerPresenter { IntervalTime = 5 };
+        var carousel = new HomeBannerPresenter();
         game.Show((RectNode)carousel.Node);
         carousel.Initialize(banners);
         carousel.Run();

@@ -16,8 +16,8 @@ public abstract class BannerPresenterBase : RectComponent
     /// <summary>The dots; the subclass's layout sets it.</summary>
     protected ScrollViewIndexListPresenter indexListPresenter = null!;
 
-    /// <summary>Seconds between automatic turns.</summary>
-    public float IntervalTime { get; init; } = 5;
+    /// <summary>Seconds between automatic turns; a subclass's settings may give another.</summary>
+    protected float intervalTime = 5;
 
     public virtual void Initialize(BannerModelBase bannerModel) => model = bannerModel;
 
@@ -32,7 +32,7 @@ public abstract class BannerPresenterBase : RectComponent
         carousel.Next.Subscribe(ScrollTo).AddTo(this);
         // One period from the start: a swipe or a dot chooses the page, and the turns keep their beat.
         if (carousel.AnyBanner)
-            Observable.Interval(TimeSpan.FromSeconds(IntervalTime)).Subscribe(_ => Tick()).AddTo(this);
+            Observable.Interval(TimeSpan.FromSeconds(intervalTime)).Subscribe(_ => Tick()).AddTo(this);
     }
 
     /// <summary>A carousel that has been emptied since it started has no page to turn to, and stays as it is.</summary>

@@ -12,14 +12,18 @@ namespace Velmar.DressupEdit;
 public sealed partial class ArvPilotEditModel : EditContentModelBase
 {
     /// <summary>The background list's sort button goes between these.</summary>
-    public IconModelComparerData[] BackgroundSortSequence { get; }
+    public IconModelComparerData[] BackgroundSortSequence { get; } =
+    [
+        new(new BackgroundIdComparer(), GetText<SortAndFilterText>("IdOrder")),
+        new(new BackgroundObtainedDateComparer(), GetText<SortAndFilterText>(SortAndFilterText.ObtainedDate)),
+    ];
 
     public IconListModel ArvListModel { get; }
     public IconListModel CharacterListModel { get; }
     public IconListModel BackgroundListModel { get; }
-    public SortAndFilterPanelModel ArvSortAndFilterPanelModel { get; } = new();
-    public SortAndFilterPanelModel PilotSortAndFilterPanelModel { get; } = new();
-    public SortAndFilterPanelModel BackgroundSortAndFilterPanelModel { get; } = new();
+    public SortAndFilterPanelModel ArvSortAndFilterPanelModel { get; }
+    public SortAndFilterPanelModel PilotSortAndFilterPanelModel { get; }
+    public SortAndFilterPanelModel BackgroundSortAndFilterPanelModel { get; }
 
     readonly ReactiveProperty<ArvIconData?> configuredArvIconData = new();
     readonly ReactiveProperty<PilotIconData?> configuredPilotIconData = new();
@@ -45,14 +49,12 @@ public sealed partial class ArvPilotEditModel : EditContentModelBase
     )
         : base(beforeDressupData, afterDressupData, unitListRepository, Enum.GetValues<TabType>().Length)
     {
-        BackgroundSortSequence =
-        [
-            new(new BackgroundIdComparer(), GetText<SortAndFilterText>("IdOrder")),
-            new(new BackgroundObtainedDateComparer(), GetText<SortAndFilterText>(SortAndFilterText.ObtainedDate)),
-        ];
         ArvListModel = new(unitListRepository.ArvIconRepository);
         CharacterListModel = new(unitListRepository.PilotIconRepository);
         BackgroundListModel = new(unitListRepository.BackgroundIconRepository);
+        ArvSortAndFilterPanelModel = new();
+        PilotSortAndFilterPanelModel = new();
+        BackgroundSortAndFilterPanelModel = new();
     }
 
     public override async Task Prepare(IAssetManager assetManager)

@@ -12,7 +12,7 @@ namespace Velmar.DressupEdit;
 public sealed partial class SceneCardEditModel : EditContentModelBase
 {
     public IconListModel SceneCardListModel { get; }
-    public SortAndFilterPanelModel SceneCardSortAndFilterPanelModel { get; } = new();
+    public SortAndFilterPanelModel SceneCardSortAndFilterPanelModel { get; }
 
     readonly ReactiveProperty<SceneCardIconData?> configuredSceneCardIconData = new();
     readonly ReactiveProperty<SceneCardIconData?> selectedSceneCardIconData = new();
@@ -37,6 +37,7 @@ public sealed partial class SceneCardEditModel : EditContentModelBase
     {
         ShowPreview = showPreview;
         SceneCardListModel = new(unitListRepository.SceneCardIconRepository);
+        SceneCardSortAndFilterPanelModel = new();
     }
 
     public override async Task Prepare(IAssetManager assetManager)
