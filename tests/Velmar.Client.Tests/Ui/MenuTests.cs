@@ -1,4 +1,6 @@
+using System.Reflection;
 using Velmar.Apis.Info;
+using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Defines;
@@ -396,6 +398,30 @@ public sealed class MenuTests : OverlayTest
         game.Tap(Shown("credit"));
         Settle();
         Assert.Equal((1, 1), (credits.Count, closed.Count));
+    }
+
+    [Fact]
+    public void ThePrivacyOptionsPageOfTheLegalHubOffersTheWayBackToTheTitle()
+    {
+        var menu = new Menus.MenuModel(
+            new StubAssetManager(),
+            DispatchProxy.Create<IRegulationRepository, PrivacyUrl>()
+        );
+        game.Run(menu.Notation());
+        Settle();
+        game.Tap(Shown("privacyOption"));
+        Settle();
+        Assert.Contains("Privacy options", Texts);
+        Assert.Contains("Back to title", Texts);
+    }
+
+    /// <summary>Answers the privacy options' address, and nothing else.</summary>
+    public class PrivacyUrl : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
+            targetMethod!.Name == nameof(IRegulationRepository.GetPrivacyOptionURL)
+                ? Task.FromResult("https://privacy.example/options")
+                : throw new NotSupportedException(targetMethod.Name);
     }
 
     [Fact]
