@@ -76,7 +76,7 @@ public sealed class TitleTests : OverlayTest
     [Fact]
     public void TheFilterCountsTheTitlesItPassesOutOfAll()
     {
-        var title = new LocalTitleRepository().GetEntity(1);
+        var title = new LocalTitleRepository(new FakeServer()).GetEntity(1);
         var filter = new TitleFilterDialogModel([
             .. Enumerable.Repeat(new TitleIconModel(title, canClick: true), 1200),
         ]);
@@ -89,9 +89,12 @@ public sealed class TitleTests : OverlayTest
     [Fact]
     public void TheLocalTitlesSendNothing_AndReportWhatWasSet()
     {
-        var local = new LocalTitleRepository();
+        var server = new FakeServer();
+        var local = new LocalTitleRepository(server);
+        Assert.Equal(new UserTitleState(1, 9, 13), local.GetTitleStatus());
         game.Run(local.Set(5));
         game.Run(local.Checked());
         Assert.Equal(new UserTitleState(5, 9, 13), local.GetTitleStatus());
+        Assert.Empty(server.Lines);
     }
 }

@@ -47,7 +47,11 @@ sealed class TitleViews : IViewSet, ISampleSet
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfDialog<TitleDetailDialogPresenter, TitleDetailDialogModel>(
-                () => new(new LocalTitleRepository(), new TitleFactory().GetEntity(1, isSecret: true)),
+                () =>
+                    new(
+                        new LocalTitleRepository(RequestFactory.Instance),
+                        new TitleFactory().GetEntity(1, isSecret: true)
+                    ),
                 (model, assets) =>
                 {
                     model.Prepare(assets);
@@ -55,7 +59,7 @@ sealed class TitleViews : IViewSet, ISampleSet
                 }
             ),
             Sample.OfDialog<TitleFilterDialogPresenter, TitleFilterDialogModel>(() =>
-                new(new LocalTitleRepository().GetIconModels())
+                new(new LocalTitleRepository(RequestFactory.Instance).GetIconModels())
             ),
         ];
 }
