@@ -86,6 +86,38 @@ public sealed class TitleTests : OverlayTest
         Assert.Contains("1200", Texts);
     }
 
+    /// <summary>The screen opens on the lowest title, lets only an owned one be set, and keeps the row that was set.</summary>
+    [Fact]
+    public void TheScreenSelectsTheFirstTitle_AndSetsOnlyAnOwnedOne()
+    {
+        var model = new TitleSceneModel(new StubAssetManager(), new LocalTitleRepository(new FakeServer()));
+        game.Step();
+        Assert.Equal((1, true, "Clear a sample mission."), Selection(model));
+        Assert.Equal((13, 9), (model.TitleCount, model.TitlePossessionCount));
+
+        model.TitleIconModels.CurrentValue[9].Select();
+        game.Step();
+        Assert.Equal((10, false, "Clear a sample mission."), Selection(model));
+        Assert.True(model.TitleIconModels.CurrentValue[9].IsSelect.CurrentValue);
+        Assert.False(model.TitleIconModels.CurrentValue[0].IsSelect.CurrentValue);
+
+        model.TitleIconModels.CurrentValue[4].Select();
+        game.Run(model.Decide());
+        Assert.Equal(5, model.SetIconModel.CurrentValue.IconData.CurrentValue.Id);
+        Assert.Equal(
+            (5, true),
+            (model.SelectedTitleScrollItem.CurrentValue!.TitleId, model.TitleIconModels.CurrentValue[4].SettingUp)
+        );
+        Assert.True(model.TitleIconModels.CurrentValue[4].IsSelect.CurrentValue);
+    }
+
+    static (int?, bool, string) Selection(TitleSceneModel model) =>
+        (
+            model.SelectedTitleScrollItem.CurrentValue?.TitleId,
+            model.Decidable.CurrentValue,
+            model.Condition.CurrentValue
+        );
+
     [Fact]
     public void TheLocalTitlesSendNothing_AndReportWhatWasSet()
     {

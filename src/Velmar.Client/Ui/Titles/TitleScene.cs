@@ -7,12 +7,12 @@ namespace Velmar.Titles;
 /// <summary>The screen of the player's titles.</summary>
 public sealed class TitleScene : SceneBase<TitleScenePresenter, TitleSceneModel>
 {
-    TitleRepository repository = null!;
+    ITitleRepository repository = null!;
 
     public override void FromPrevious() => presenter.Run();
 
     protected override void InitializeCore(object? sceneData) =>
-        presenter.Initialize(model = new(assetManager, repository = new(RequestFactory.Instance)));
+        presenter.Initialize(model = new(assetManager, repository = new TitleRepository(RequestFactory.Instance)));
 
     // The list was made before the server is told, so this visit still shows what is new.
     protected override async Task PrepareCore()
