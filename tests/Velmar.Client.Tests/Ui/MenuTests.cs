@@ -319,6 +319,24 @@ public sealed class MenuTests : OverlayTest
         }
     }
 
+    /// <summary>A page is opened by closing the list, its switch saved first; the page follows once the list has gone.</summary>
+    [Fact]
+    public void OpeningANewsPageSavesTheSwitchAndClosesTheListWithoutWaitingForThePage()
+    {
+        var news = new InfoListDialogModel(new StubAssetManager(), new([], []), 1);
+        game.Run(news.Prepare());
+        game.Run(InfoListDialogPresenter.Create(news));
+        Settle();
+        news.UpdateIsNotShowToday();
+        var closes = Record(news.OnCloseStart);
+
+        var opening = news.OpenInfoDetailDialog("notice.html");
+
+        Assert.True(opening.IsCompleted);
+        Assert.Single(closes);
+        Assert.True(new SaveInfoVersion(SaveData.Instance).Data.isNotShowToday);
+    }
+
     /// <summary>The gift-code rules stay at their top while the dialog opens, and scroll once it has opened.</summary>
     [Fact]
     public void TheGiftCodeRulesScrollOnlyOnceOpen()

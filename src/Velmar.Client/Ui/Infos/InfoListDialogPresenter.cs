@@ -13,6 +13,7 @@ public sealed partial class InfoListDialogPresenter : DialogPresenterBase<InfoLi
     protected override void Run()
     {
         closeButton.OnClick.Subscribe(this, model.Close);
+        model.AddTo(this);
         // The tab that the list opens on is shown afresh too.
         model.TabListModel.TabIndex.Subscribe(index => Start(() => ShowTab(index))).AddTo(this);
         tabListPresenter.Initialize(model.TabListModel);
