@@ -32,6 +32,5 @@ public sealed partial class InfoListDialogPresenter : DialogPresenterBase<InfoLi
         foreach (var (tab, badge) in badges.Index())
             badge.IsActive = model.InfoIconListModel.IsNew((InfoListType)tab);
         await model.OnTab(index);
-        iconListPresenter.IconScrollView.JumpTo(0);
     }
 }
