@@ -1,4 +1,6 @@
+using System.Reflection;
 using Velmar.Apis.Info;
+using Velmar.Auth;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Defines;
@@ -317,6 +319,24 @@ public sealed class MenuTests : OverlayTest
         }
     }
 
+    /// <summary>A page is opened by closing the list, its switch saved first; the page follows once the list has gone.</summary>
+    [Fact]
+    public void OpeningANewsPageSavesTheSwitchAndClosesTheListWithoutWaitingForThePage()
+    {
+        var news = new InfoListDialogModel(new StubAssetManager(), new([], []), 1);
+        game.Run(news.Prepare());
+        game.Run(InfoListDialogPresenter.Create(news));
+        Settle();
+        news.UpdateIsNotShowToday();
+        var closes = Record(news.OnCloseStart);
+
+        var opening = news.OpenInfoDetailDialog("notice.html");
+
+        Assert.True(opening.IsCompleted);
+        Assert.Single(closes);
+        Assert.True(new SaveInfoVersion(SaveData.Instance).Data.isNotShowToday);
+    }
+
     /// <summary>The gift-code rules stay at their top while the dialog opens, and scroll once it has opened.</summary>
     [Fact]
     public void TheGiftCodeRulesScrollOnlyOnceOpen()
@@ -396,6 +416,30 @@ public sealed class MenuTests : OverlayTest
         game.Tap(Shown("credit"));
         Settle();
         Assert.Equal((1, 1), (credits.Count, closed.Count));
+    }
+
+    [Fact]
+    public void ThePrivacyOptionsPageOfTheLegalHubOffersTheWayBackToTheTitle()
+    {
+        var menu = new Menus.MenuModel(
+            new StubAssetManager(),
+            DispatchProxy.Create<IRegulationRepository, PrivacyUrl>()
+        );
+        game.Run(menu.Notation());
+        Settle();
+        game.Tap(Shown("privacyOption"));
+        Settle();
+        Assert.Contains("Privacy options", Texts);
+        Assert.Contains("Back to title", Texts);
+    }
+
+    /// <summary>Answers the privacy options' address, and nothing else.</summary>
+    public class PrivacyUrl : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
+            targetMethod!.Name == nameof(IRegulationRepository.GetPrivacyOptionURL)
+                ? Task.FromResult("https://privacy.example/options")
+                : throw new NotSupportedException(targetMethod.Name);
     }
 
     [Fact]

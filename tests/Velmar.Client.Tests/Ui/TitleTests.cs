@@ -76,7 +76,7 @@ public sealed class TitleTests : OverlayTest
     [Fact]
     public void TheFilterCountsTheTitlesItPassesOutOfAll()
     {
-        var title = new LocalTitleRepository().GetEntity(1);
+        var title = new LocalTitleRepository(new FakeServer()).GetEntity(1);
         var filter = new TitleFilterDialogModel([
             .. Enumerable.Repeat(new TitleIconModel(title, canClick: true), 1200),
         ]);
@@ -86,12 +86,47 @@ public sealed class TitleTests : OverlayTest
         Assert.Contains("1200", Texts);
     }
 
+    /// <summary>The screen opens on the lowest title, lets only an owned one be set, and keeps the row that was set.</summary>
+    [Fact]
+    public void TheScreenSelectsTheFirstTitle_AndSetsOnlyAnOwnedOne()
+    {
+        var model = new TitleSceneModel(new StubAssetManager(), new LocalTitleRepository(new FakeServer()));
+        game.Step();
+        Assert.Equal((1, true, "Clear a sample mission."), Selection(model));
+        Assert.Equal((13, 9), (model.TitleCount, model.TitlePossessionCount));
+
+        model.TitleIconModels.CurrentValue[9].Select();
+        game.Step();
+        Assert.Equal((10, false, "Clear a sample mission."), Selection(model));
+        Assert.True(model.TitleIconModels.CurrentValue[9].IsSelect.CurrentValue);
+        Assert.False(model.TitleIconModels.CurrentValue[0].IsSelect.CurrentValue);
+
+        model.TitleIconModels.CurrentValue[4].Select();
+        game.Run(model.Decide());
+        Assert.Equal(5, model.SetIconModel.CurrentValue.IconData.CurrentValue.Id);
+        Assert.Equal(
+            (5, true),
+            (model.SelectedTitleScrollItem.CurrentValue!.TitleId, model.TitleIconModels.CurrentValue[4].SettingUp)
+        );
+        Assert.True(model.TitleIconModels.CurrentValue[4].IsSelect.CurrentValue);
+    }
+
+    static (int?, bool, string) Selection(TitleSceneModel model) =>
+        (
+            model.SelectedTitleScrollItem.CurrentValue?.TitleId,
+            model.Decidable.CurrentValue,
+            model.Condition.CurrentValue
+        );
+
     [Fact]
     public void TheLocalTitlesSendNothing_AndReportWhatWasSet()
     {
-        var local = new LocalTitleRepository();
+        var server = new FakeServer();
+        var local = new LocalTitleRepository(server);
+        Assert.Equal(new UserTitleState(1, 9, 13), local.GetTitleStatus());
         game.Run(local.Set(5));
         game.Run(local.Checked());
         Assert.Equal(new UserTitleState(5, 9, 13), local.GetTitleStatus());
+        Assert.Empty(server.Lines);
     }
 }

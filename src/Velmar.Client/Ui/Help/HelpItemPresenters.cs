@@ -89,7 +89,7 @@ public sealed class HelpSubItemPresenter()
         )
             if (block is Sprite sprite)
                 itemRoot.AddChild(
-                    Of(new Image { Sprite = sprite, Fit = ImageFit.Contain }).Size(height: sprite.Size.Y)
+                    Of(new Image { Sprite = sprite, Fit = ImageFit.Contain }).Size(sprite.Size.X, sprite.Size.Y)
                 );
             else if (block is string text)
                 itemRoot.AddChild(LinkedText(text, subTitle.FollowLink));

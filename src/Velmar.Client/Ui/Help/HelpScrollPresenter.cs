@@ -20,6 +20,7 @@ public sealed partial class HelpScrollPresenter : RectComponent
         }
         if (first is not null)
             ScrollToTop(first);
+        content.RebuildLayout();
     }
 
     void Connect(HelpScrollModel help, HelpItemModel title, HelpSubItemModel subTitle)

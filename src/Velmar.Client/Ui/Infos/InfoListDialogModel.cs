@@ -6,7 +6,7 @@ using Velmar.Saves;
 namespace Velmar.Dialogs;
 
 /// <summary>The news, in three tabs. It closes to show a page.</summary>
-public sealed class InfoListDialogModel : DialogModelBase
+public sealed class InfoListDialogModel : DialogModelBase, IDisposable
 {
     const string LinksPath = "Bundles/Infos/DirectBrowserLinkData";
 
@@ -14,20 +14,16 @@ public sealed class InfoListDialogModel : DialogModelBase
     readonly SaveInfoVersion saved = new(SaveData.Instance);
     readonly ReactiveProperty<bool> isNotShowToday;
     readonly Subject<Unit> onReopen = new();
+    readonly CompositeDisposable disposable = [];
     DirectBrowserLinkData? links;
 
     public InfoListDialogModel(IAssetManager assetManager, InfoListData news, int infoVersion)
         : base(shouldBackgroundClose: true)
     {
         (this.assetManager, isNotShowToday) = (assetManager, new(saved.Data.isNotShowToday));
-        var list = InfoIconListModel = new(
+        InfoIconListModel = new(
             new IconRepository(new InfoIconFactory(infoVersion, news.InfoData ?? [], news.InfoBannerData ?? []))
         );
-        list.OnIconClick.Merge(list.OnBannerIconClick.Cast<InfoBannerIconData, IconDataBase>())
-            .Select(touched => list.GetInfoIconData(touched.Id))
-            .WhereNotNull()
-            .Take(1)
-            .Subscribe(row => Scope.Current.Start(() => OpenInfoDetailDialog(row.GetHtml())));
     }
 
     public TabListModel TabListModel { get; } = new(ChoiceModels.Tabs(Enum.GetValues<InfoListType>().Length));
@@ -42,6 +38,14 @@ public sealed class InfoListDialogModel : DialogModelBase
 
     public async Task Prepare()
     {
+        disposable.Clear();
+        InfoIconListModel
+            .OnIconClick.OfType<IconDataBase, InfoIconData>()
+            .Subscribe(row => Scope.Current.Start(() => OnIconClick(row)))
+            .AddTo(disposable);
+        InfoIconListModel
+            .OnBannerIconClick.Subscribe(banner => Scope.Current.Start(() => OnBannerIconClick(banner)))
+            .AddTo(disposable);
         assetManager.Load<DirectBrowserLinkData>(LinksPath, data => links = data);
         await OnTab(0);
         await assetManager.Wait();
@@ -69,12 +73,29 @@ public sealed class InfoListDialogModel : DialogModelBase
         base.Close();
     }
 
-    public async Task OpenInfoDetailDialog(string path)
+    /// <summary>Ends the model's subscriptions, with the view.</summary>
+    public void Dispose() => disposable.Dispose();
+
+    public Task OnIconClick(InfoIconData row) => OpenInfoDetailDialog(row.GetHtml());
+
+    /// <summary>A banner opens the page of its news entry; one without an entry does nothing.</summary>
+    public Task OnBannerIconClick(InfoBannerIconData banner) =>
+        InfoIconListModel.GetInfoIconData(banner.Id) is { } row
+            ? OpenInfoDetailDialog(row.GetHtml())
+            : Task.CompletedTask;
+
+    /// <summary>Closes the list, and shows the page once the list has gone; it does not wait for that.</summary>
+    public Task OpenInfoDetailDialog(string path)
     {
         var closed = OnCloseEnd.FirstOrDefaultAsync();
-        Close();
-        await closed;
-        if (await InfoRepository.OpenInfoDetailDialog(path, links?.Links ?? []))
-            onReopen.OnNext(Unit.Default);
+        SaveInfo();
+        base.Close();
+        Scope.Current.Start(async () =>
+        {
+            await closed;
+            if (await InfoRepository.OpenInfoDetailDialog(path, links?.Links ?? []))
+                onReopen.OnNext(Unit.Default);
+        });
+        return Task.CompletedTask;
     }
 }

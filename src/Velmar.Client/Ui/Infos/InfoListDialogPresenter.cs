@@ -13,6 +13,7 @@ public sealed partial class InfoListDialogPresenter : DialogPresenterBase<InfoLi
     protected override void Run()
     {
         closeButton.OnClick.Subscribe(this, model.Close);
+        model.AddTo(this);
         // The tab that the list opens on is shown afresh too.
         model.TabListModel.TabIndex.Subscribe(index => Start(() => ShowTab(index))).AddTo(this);
         tabListPresenter.Initialize(model.TabListModel);
@@ -31,6 +32,5 @@ public sealed partial class InfoListDialogPresenter : DialogPresenterBase<InfoLi
         foreach (var (tab, badge) in badges.Index())
             badge.IsActive = model.InfoIconListModel.IsNew((InfoListType)tab);
         await model.OnTab(index);
-        iconListPresenter.IconScrollView.JumpTo(0);
     }
 }

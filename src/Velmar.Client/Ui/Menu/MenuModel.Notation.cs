@@ -1,4 +1,6 @@
+using Velmar.Database;
 using Velmar.Dialogs;
+using Velmar.Infos;
 using Velmar.Stories;
 
 namespace Velmar.Menus;
@@ -74,7 +76,10 @@ public sealed partial class MenuModel : IDisposable
     public void Dispose() => dialogDisposable.Dispose();
 
     static WebViewDialogModel CreateWebViewModel(string titleKey, string urlKey) =>
-        new(GetText<MenuText>(titleKey), WebPages.UrlOf(urlKey));
+        new(
+            GetText<MenuText>(titleKey),
+            InfoRepository.GetInfoUrl(DatabaseManager.Instance.WebViewMasterTable.FindByKey(urlKey).Url)
+        );
 
     static WebViewDialogModel SitePage(string titleKey, string urlKey) =>
         new(GetText<TopText>(titleKey), WebPages.Resolve(GetText<TopText>(urlKey)));
@@ -113,7 +118,11 @@ public sealed partial class MenuModel : IDisposable
     async Task OpenPrivacyOptionDialog()
     {
         var url = await regulationRepository.GetPrivacyOptionURL();
-        var page = new PrivacyOptionDialogModel(GetText<TopText>(TopText.HandlingOfCustomerInformation), url);
+        var page = new PrivacyOptionDialogModel(
+            GetText<TopText>(TopText.HandlingOfCustomerInformation),
+            url,
+            buttonText: GetText<TopText>(TopText.GoTitle)
+        );
         page.OnLoaded = address =>
         {
             if (!address.Contains(PrivacyReceiverPage))

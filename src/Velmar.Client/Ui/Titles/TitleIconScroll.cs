@@ -8,14 +8,12 @@ public sealed class TitleIconScrollModel : ScrollItemModelBase
 {
     readonly ReactiveProperty<bool> isSelect = new();
     readonly Subject<int> onClick = new();
-    readonly TitleEntity entity;
-    readonly IDisposable disposable;
 
     public TitleIconScrollModel(TitleEntity entity, bool settingUp)
     {
-        this.entity = entity;
         IconModel = new(entity, canClick: true);
         SettingUp = settingUp;
+        this.entity = entity;
         disposable = IconModel.OnClick.Subscribe(_ => Select());
     }
 
@@ -28,6 +26,9 @@ public sealed class TitleIconScrollModel : ScrollItemModelBase
 
     /// <summary>Whether it is the one that the player has set.</summary>
     public bool SettingUp { get; }
+
+    readonly TitleEntity entity;
+    readonly IDisposable disposable;
 
     public int TitleId => entity.TitleId;
 

@@ -29,37 +29,13 @@ public interface ITitleRepository
     Task Checked();
 }
 
-/// <summary>Wraps a factory's titles for the views.</summary>
-public abstract class TitleRepositoryBase(ITitleFactory titleFactory) : ITitleRepository
-{
-    public abstract UserTitleState GetTitleStatus();
-
-    public abstract Task Set(int titleId);
-
-    public abstract Task Checked();
-
-    public TitleEntity GetEntity(int titleId) => titleFactory.GetEntity(titleId, isSecret: false);
-
-    public TitleIconModel GetIconModel(int titleId, bool isSecret) =>
-        new(titleFactory.GetEntity(titleId, isSecret), canClick: true);
-
-    public TitleIconModel[] GetIconModels() =>
-        [.. titleFactory.GetEntities().Select(title => new TitleIconModel(title, canClick: true))];
-
-    public TitleIconScrollModel[] GetIconModels(IAssetManager assetManager, int selectedTitleId) =>
-        [
-            .. titleFactory
-                .GetEntities()
-                .Select(title => new TitleIconScrollModel(title, title.TitleId == selectedTitleId)),
-        ];
-}
-
 /// <summary>The titles as the server keeps them.</summary>
-public sealed class TitleRepository(IRequestFactory factory) : TitleRepositoryBase(new TitleFactory())
+public sealed class TitleRepository(IRequestFactory factory) : ITitleRepository
 {
     readonly IRequest request = factory.Create();
+    readonly ITitleFactory titleFactory = new TitleFactory();
 
-    public override UserTitleState GetTitleStatus()
+    public UserTitleState GetTitleStatus()
     {
         var player = UserDataCache.Instance.UserData;
         return new(
@@ -69,27 +45,64 @@ public sealed class TitleRepository(IRequestFactory factory) : TitleRepositoryBa
         );
     }
 
-    public override Task Set(int titleId) => request.Send(new TitleEditRequest(titleId));
+    public Task Set(int titleId) => request.Send(new TitleEditRequest(titleId));
 
-    public override Task Checked() => request.SendEmpty(new TitleCheckedRequest());
+    public TitleEntity GetEntity(int titleId) => titleFactory.GetEntity(titleId, isSecret: false);
+
+    public TitleIconModel GetIconModel(int titleId, bool isSecret) => TitleIcons.Of(titleFactory, titleId, isSecret);
+
+    public TitleIconModel[] GetIconModels() => TitleIcons.Of(titleFactory);
+
+    public TitleIconScrollModel[] GetIconModels(IAssetManager assetManager, int selectedTitleId) =>
+        TitleIcons.Rows(titleFactory, selectedTitleId);
+
+    public Task Checked() => request.SendEmpty(new TitleCheckedRequest());
 }
 
 /// <summary>For test scenes: it sends nothing.</summary>
-public sealed class LocalTitleRepository() : TitleRepositoryBase(new LocalTitleFactory())
+/// <param name="request">Kept, as the server's repository takes one, and not used.</param>
+public sealed class LocalTitleRepository(IRequestFactory request) : ITitleRepository
 {
-    int setTitleId = 1;
+    readonly IRequestFactory request = request;
+    readonly ITitleFactory titleFactory = new LocalTitleFactory();
+    int titleId = 1;
 
-    public override UserTitleState GetTitleStatus()
+    public UserTitleState GetTitleStatus()
     {
-        var titles = GetIconModels();
-        return new(setTitleId, titles.Count(title => !title.IsLock), titles.Length);
+        var titles = titleFactory.GetEntities();
+        return new(titleId, titles.Count(title => !title.IsLock), titles.Length);
     }
 
-    public override Task Set(int titleId)
+    public Task Set(int titleId)
     {
-        setTitleId = titleId;
+        this.titleId = titleId;
         return Task.CompletedTask;
     }
 
-    public override Task Checked() => Task.CompletedTask;
+    public TitleEntity GetEntity(int titleId) => titleFactory.GetEntity(titleId, isSecret: false);
+
+    public TitleIconModel GetIconModel(int titleId, bool isSecret) => TitleIcons.Of(titleFactory, titleId, isSecret);
+
+    public TitleIconModel[] GetIconModels() => TitleIcons.Of(titleFactory);
+
+    public TitleIconScrollModel[] GetIconModels(IAssetManager assetManager, int selectedTitleId) =>
+        TitleIcons.Rows(titleFactory, selectedTitleId);
+
+    public Task Checked() => Task.CompletedTask;
+}
+
+/// <summary>How both repositories wrap their factory's titles for the views.</summary>
+static class TitleIcons
+{
+    /// <summary>One title, as an icon that can be clicked.</summary>
+    public static TitleIconModel Of(ITitleFactory factory, int titleId, bool isSecret) =>
+        new(factory.GetEntity(titleId, isSecret), canClick: true);
+
+    /// <summary>Every title on offer, as icons that can be clicked.</summary>
+    public static TitleIconModel[] Of(ITitleFactory factory) =>
+        [.. factory.GetEntities().Select(title => new TitleIconModel(title, canClick: true))];
+
+    /// <summary>Every title on offer as a row of the list, the given one marked as the one that is set.</summary>
+    public static TitleIconScrollModel[] Rows(ITitleFactory factory, int selectedTitleId) =>
+        [.. factory.GetEntities().Select(title => new TitleIconScrollModel(title, title.TitleId == selectedTitleId))];
 }

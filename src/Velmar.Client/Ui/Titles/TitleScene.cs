@@ -7,12 +7,12 @@ namespace Velmar.Titles;
 /// <summary>The screen of the player's titles.</summary>
 public sealed class TitleScene : SceneBase<TitleScenePresenter, TitleSceneModel>
 {
-    TitleRepository repository = null!;
+    ITitleRepository repository = null!;
 
     public override void FromPrevious() => presenter.Run();
 
     protected override void InitializeCore(object? sceneData) =>
-        presenter.Initialize(model = new(assetManager, repository = new(RequestFactory.Instance)));
+        presenter.Initialize(model = new(assetManager, repository = new TitleRepository(RequestFactory.Instance)));
 
     // The list was made before the server is told, so this visit still shows what is new.
     protected override async Task PrepareCore()
@@ -47,7 +47,11 @@ sealed class TitleViews : IViewSet, ISampleSet
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfDialog<TitleDetailDialogPresenter, TitleDetailDialogModel>(
-                () => new(new LocalTitleRepository(), new TitleFactory().GetEntity(1, isSecret: true)),
+                () =>
+                    new(
+                        new LocalTitleRepository(RequestFactory.Instance),
+                        new TitleFactory().GetEntity(1, isSecret: true)
+                    ),
                 (model, assets) =>
                 {
                     model.Prepare(assets);
@@ -55,7 +59,7 @@ sealed class TitleViews : IViewSet, ISampleSet
                 }
             ),
             Sample.OfDialog<TitleFilterDialogPresenter, TitleFilterDialogModel>(() =>
-                new(new LocalTitleRepository().GetIconModels())
+                new(new LocalTitleRepository(RequestFactory.Instance).GetIconModels())
             ),
         ];
 }

@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Networks;
+using Velmar.Saves;
 using Velmar.SortAndFilters;
 using Velmar.SubTutorials;
 
@@ -9,38 +10,50 @@ namespace Velmar.Titles;
 [ReadOnlyViews]
 public sealed partial class TitleSceneModel : SceneModelBase
 {
-    readonly IAssetManager assetManager;
-    readonly ITitleRepository repository;
     readonly ReactiveProperty<TitleIconModel> setIconModel;
-    readonly ReactiveProperty<TitleIconScrollModel?> selectedTitleScrollItem = new();
     readonly ReactiveProperty<TitleIconModel?> selectedIconModel = new();
+    readonly ReactiveProperty<TitleIconScrollModel?> selectedTitleScrollItem = new();
 
     /// <summary>How the selected title is earned.</summary>
     readonly ReactiveProperty<string> condition = new("");
     readonly ReactiveProperty<bool> decidable = new();
     readonly ReactiveProperty<bool> isFiltering = new();
     readonly ReactiveProperty<TitleIconScrollModel[]> titleIconModels = new([]);
-    readonly CompositeDisposable scrollItemDisposable = [];
 
     public TitleSceneModel(IAssetManager assetManager, ITitleRepository repository)
     {
         (this.assetManager, this.repository) = (assetManager, repository);
-        (_, TitlePossessionCount, TitleCount) = repository.GetTitleStatus();
-        setIconModel = new(CreateSetIcon());
-        UpdateScrollItem(new TitleFilterSelectorModel());
+        (settingTitleId, TitlePossessionCount, TitleCount) = repository.GetTitleStatus();
+        setIconModel = new(new(repository.GetEntity(settingTitleId), canClick: false));
+        FilterLoad();
+        UpdateScrollItem(Filtered(new TitleFilterSelectorModel()));
+        selectedTitleScrollItem
+            .Pairwise()
+            .Subscribe(change =>
+            {
+                change.Previous?.EnabledSelect(false);
+                change.Current?.EnabledSelect(true);
+            })
+            .AddTo(disposable);
+        selectedTitleScrollItem.Subscribe(row => decidable.Value = row is { IsLock: false }).AddTo(disposable);
     }
 
     public override string SceneName => GetText<SceneNameText>("Title");
 
     public override SubtutorialId SubtutorialId => SubTutorialType.Title;
 
-    public Sprite? Background { get; private set; }
+    public Sprite? Background { get; set; }
 
     public int TitleCount { get; }
 
     public int TitlePossessionCount { get; }
 
-    int SettingTitleId => repository.GetTitleStatus().TitleId;
+    TitleFilterSelectOptionData? filterSelectOptionData;
+    int settingTitleId;
+    readonly IAssetManager assetManager;
+    readonly ITitleRepository repository;
+    readonly CompositeDisposable disposable = [];
+    readonly CompositeDisposable scrollItemDisposable = [];
 
     /// <summary>The help pages of titles open by themselves on the first visit.</summary>
     public Task Run(CancellationToken cancellationToken) =>
@@ -61,7 +74,14 @@ public sealed partial class TitleSceneModel : SceneModelBase
         var dialog = new TitleFilterDialogModel(repository.GetIconModels());
         dialog
             .OnCloseStart.Where(_ => !dialog.IsCancel)
-            .Subscribe(_ => Scope.Current.Start(() => Refill(dialog.FilterSelectorModel)));
+            .Subscribe(_ =>
+                Scope.Current.Start(() =>
+                {
+                    FilterLoad();
+                    UpdateScrollItem(Filtered(dialog.FilterSelectorModel));
+                    return assetManager.Wait();
+                })
+            );
         await TitleFilterDialogPresenter.Create(dialog);
     }
 
@@ -69,8 +89,10 @@ public sealed partial class TitleSceneModel : SceneModelBase
     {
         if (selectedTitleScrollItem.Value is not { } row)
             return;
-        if (row.TitleId != SettingTitleId)
-            await repository.Set(row.TitleId);
+        var id = row.TitleId;
+        if (id != repository.GetTitleStatus().TitleId)
+            await repository.Set(id);
+        settingTitleId = id;
         Scope.Current.Start(() =>
             OneButtonDialogPresenter.Create(
                 new(
@@ -80,31 +102,50 @@ public sealed partial class TitleSceneModel : SceneModelBase
                 )
             )
         );
-        var icon = CreateSetIcon();
+        await UpdateIcon();
+        UpdateScrollItem(Filtered(new TitleFilterSelectorModel()));
+        await assetManager.Wait();
+    }
+
+    public void Destroy()
+    {
+        disposable.Dispose();
+        scrollItemDisposable.Dispose();
+        foreach (var row in titleIconModels.Value)
+            row.Destory();
+    }
+
+    /// <summary>Whether a filter is in force, as the saved choice says.</summary>
+    void FilterLoad()
+    {
+        var saved = new SaveTitleFilterSelectOption(SaveData.Instance);
+        filterSelectOptionData = saved.IsSaved ? saved.Data : null;
+        isFiltering.Value =
+            filterSelectOptionData?.titleFilterSelectOptionDataList.Any(type =>
+                type.itemSelectOptionDataList.Any(item => item.onSelect)
+            )
+            ?? false;
+    }
+
+    /// <summary>The set title's plate, once its picture has come.</summary>
+    async Task UpdateIcon()
+    {
+        settingTitleId = repository.GetTitleStatus().TitleId;
+        TitleIconModel icon = new(repository.GetEntity(settingTitleId), canClick: false);
         icon.Prepare(assetManager);
         await assetManager.Wait();
         setIconModel.Value = icon;
-        await Refill(new TitleFilterSelectorModel());
     }
 
-    public void Destroy() => scrollItemDisposable.Dispose();
-
-    TitleIconModel CreateSetIcon() => new(repository.GetEntity(SettingTitleId), canClick: false);
-
-    Task Refill(FilterSelectorModelBase filter)
-    {
-        UpdateScrollItem(filter);
-        return assetManager.Wait();
-    }
-
-    void UpdateScrollItem(FilterSelectorModelBase filter)
-    {
-        scrollItemDisposable.Clear();
-        isFiltering.Value = filter.IsFiltering;
-        var rows = Array.FindAll(
-            repository.GetIconModels(assetManager, SettingTitleId),
+    TitleIconScrollModel[] Filtered(FilterSelectorModelBase filter) =>
+        Array.FindAll(
+            repository.GetIconModels(assetManager, settingTitleId),
             row => filter.FilterFunction(row.IconModel)
         );
+
+    void UpdateScrollItem(TitleIconScrollModel[] rows)
+    {
+        scrollItemDisposable.Clear();
         titleIconModels.Value = rows;
         foreach (var row in rows)
         {
@@ -118,10 +159,8 @@ public sealed partial class TitleSceneModel : SceneModelBase
     void Select(int? titleId)
     {
         var row = titleId is { } id ? Array.Find(titleIconModels.Value, row => row.TitleId == id) : null;
-        selectedTitleScrollItem.Value?.EnabledSelect(false);
         selectedTitleScrollItem.Value = row;
         row?.EnabledSelect(true);
-        decidable.Value = row is { IsLock: false };
         Scope.Current.Start(() => UpdateSelectedTitle(titleId));
     }
 

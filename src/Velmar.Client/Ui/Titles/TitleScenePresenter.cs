@@ -7,8 +7,8 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
 {
     readonly Image background;
     readonly TitleIconPresenter iconPresenter;
-    readonly TitleIconPresenter selectedIconPresenter;
     readonly Label titleNameText;
+    readonly TitleIconPresenter selectedIconPresenter;
     readonly Label selectedTitleNameText;
     readonly Label conditionText;
     readonly ScrollView scrollView;

@@ -6,14 +6,29 @@ namespace Velmar.Dialogs;
 public sealed record CopyrightTextItemModel(string Text);
 
 /// <summary>A heading with one line under it, or with one lesser heading.</summary>
-public sealed class CopyrightHeadingTextModel(string headerText, params IReadOnlyList<string> texts)
+public sealed class CopyrightHeadingTextModel
 {
-    public string HeaderText => headerText;
+    /// <summary>One text is the heading's line; of two or more, the first heads the second, and the rest are not shown.</summary>
+    public CopyrightHeadingTextModel(string headerText, IReadOnlyList<string> texts)
+    {
+        HeaderText = headerText;
+        if (texts is [var only])
+            CopyrightTextItemModel = new(only);
+        else if (texts is [var heading, var line, ..])
+            MidlleHeadingTextModel = new(heading, line);
+    }
 
-    public CopyrightHeadingTextModel? MidlleHeadingTextModel { get; } =
-        texts is [var heading, var line, ..] ? new(heading, line) : null;
+    public CopyrightHeadingTextModel(string headerText, string text)
+    {
+        HeaderText = headerText;
+        CopyrightTextItemModel = new(text);
+    }
 
-    public CopyrightTextItemModel? CopyrightTextItemModel { get; } = texts is [var only] ? new(only) : null;
+    public string HeaderText { get; }
+
+    public CopyrightHeadingTextModel? MidlleHeadingTextModel { get; }
+
+    public CopyrightTextItemModel? CopyrightTextItemModel { get; }
 }
 
 /// <summary>The rights notices, from the tables.</summary>

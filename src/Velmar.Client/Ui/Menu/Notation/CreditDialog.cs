@@ -1,4 +1,5 @@
 using Scenario.Scripts.Commands;
+using Velmar.Database.Menu;
 using Velmar.Menus;
 
 namespace Velmar.Dialogs;
@@ -7,16 +8,53 @@ namespace Velmar.Dialogs;
 public sealed record CreditOccupationItemModel(string Occupation, string MemberNames);
 
 /// <summary>A company, and what its people did.</summary>
-public sealed record CreditCompanyItemModel(string CompanyName, List<CreditOccupationItemModel> OccupationItemModels);
+public sealed class CreditCompanyItemModel
+{
+    public CreditCompanyItemModel(int versionId, IMenuRepository repository, CreditCompanyMaster company)
+    {
+        CompanyName = GetText<CreditCompanyText>(company.CompanyTextKey);
+        OccupationItemModels =
+        [
+            .. from members in repository.GetCreditCompanyMemberMasterList(versionId, company.CompanyId)
+            select new CreditOccupationItemModel(
+                GetText<CreditOccupationText>(members.Key),
+                string.Concat(members.Select(member => $"{GetText<CreditMemberText>(member.MemberTextKey)}\n"))
+            ),
+        ];
+    }
+
+    public string CompanyName { get; }
+
+    public List<CreditOccupationItemModel> OccupationItemModels { get; }
+}
 
 /// <summary>A category of the credits, with its companies in the order of its list.</summary>
-public sealed record CreditHeadingTextModel(string Heading, List<CreditCompanyItemModel> CompanyItemModels);
+public sealed class CreditHeadingTextModel
+{
+    public CreditHeadingTextModel(int versionId, IMenuRepository repository, CreditMaster credit)
+    {
+        Heading = GetText<CreditCategoryText>(credit.CategoryTextKey);
+        CompanyItemModels =
+        [
+            .. credit
+                .CompanyIds.Split(',')
+                .Select(piece => new CreditCompanyItemModel(
+                    versionId,
+                    repository,
+                    repository.GetCreditCompanyMaster(piece.ToInt())
+                )),
+        ];
+    }
+
+    public string Heading { get; }
+
+    public List<CreditCompanyItemModel> CompanyItemModels { get; }
+}
 
 /// <summary>The credits of one version of the game at a time.</summary>
 public sealed class CreditDialogModel : DialogModelBase
 {
     readonly IMenuRepository repository = new MenuRepository();
-    readonly List<int> versionIdList;
 
     public CreditDialogModel()
         : base(shouldBackgroundClose: true)
@@ -33,26 +71,13 @@ public sealed class CreditDialogModel : DialogModelBase
 
     public List<CreditHeadingTextModel> HeadingTextModelList { get; private set; } = [];
 
+    readonly List<int> versionIdList;
+
     public void UpdateView(int index)
     {
         var versionId = versionIdList.ElementAtOrDefault(CurrentIndex = index);
         HeadingTextModelList = repository
             .GetCreditMasterList(versionId)
-            .ConvertAll(credit => new CreditHeadingTextModel(
-                GetText<CreditCategoryText>(credit.CategoryTextKey),
-                [.. credit.CompanyIds.Split(',').Select(piece => Company(versionId, piece.ToInt()))]
-            ));
+            .ConvertAll(credit => new CreditHeadingTextModel(versionId, repository, credit));
     }
-
-    CreditCompanyItemModel Company(int versionId, int companyId) =>
-        new(
-            GetText<CreditCompanyText>(repository.GetCreditCompanyMaster(companyId).CompanyTextKey),
-            [
-                .. from members in repository.GetCreditCompanyMemberMasterList(versionId, companyId)
-                select new CreditOccupationItemModel(
-                    GetText<CreditOccupationText>(members.Key),
-                    string.Concat(members.Select(member => $"{GetText<CreditMemberText>(member.MemberTextKey)}\n"))
-                ),
-            ]
-        );
 }

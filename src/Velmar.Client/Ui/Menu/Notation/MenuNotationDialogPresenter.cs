@@ -20,5 +20,13 @@ public sealed partial class MenuNotationDialogPresenter
         twitterRevoke.OnClick.Subscribe(this, model.TwitterRevokeDialog);
         // The account cannot be deleted from the game: the hub opens with that entry hidden, every time.
         deleteAccount.Node.SetActive(false);
+        Performer
+            .OnStartComplete.Take(1)
+            .Subscribe(_ =>
+            {
+                contentRoot.RebuildLayout();
+                scrollRect.NormalizedPosition = scrollRect.NormalizedPosition with { Y = 1 };
+            })
+            .AddTo(this);
     }
 }

@@ -6,7 +6,8 @@ public sealed partial class SerialCodeInputDialogPresenter
     readonly ButtonComponent execute;
     readonly ButtonComponent close;
 
-    public SerialCodeInputDialogPresenter() =>
+    public SerialCodeInputDialogPresenter()
+    {
         Build(
             DialogFrame(
                 DialogSize.Medium,
@@ -28,6 +29,9 @@ public sealed partial class SerialCodeInputDialogPresenter
                 )
             )
         );
+        // Nothing has been typed yet; each change of a box decides it from then on.
+        execute.SetInteractable(false);
+    }
 
     RectNode Field(int index)
     {

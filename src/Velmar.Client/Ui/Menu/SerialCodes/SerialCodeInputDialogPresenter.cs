@@ -31,9 +31,10 @@ public sealed partial class SerialCodeInputDialogPresenter
             var from = index;
             inputFields[index].Changed.Subscribe(typed => Spread(from, typed)).AddTo(this);
         }
-        Observable
-            .CombineLatest(inputFields.Select(field => field.Shown))
-            .Subscribe(groups => execute.SetInteractable(groups.All(group => group.Length == GroupLength)))
+        inputFields
+            .Select(field => field.Changed)
+            .Merge()
+            .Subscribe(_ => execute.SetInteractable(inputFields.All(field => field.Value.Length == GroupLength)))
             .AddTo(this);
     }
 

@@ -10,7 +10,7 @@ public sealed class SerialCodeReceiveDialogModel : DialogModelBase
     public SerialCodeReceiveDialogModel(ServerContent[] contents)
         : base(shouldBackgroundClose: true)
     {
-        var factory = new ContentModelFactory();
+        factory.Refresh();
         RewardListItemModels = Array.ConvertAll(
             contents,
             content => new SerialCodeRewardListItemModel(factory.Create(content))
@@ -18,6 +18,8 @@ public sealed class SerialCodeReceiveDialogModel : DialogModelBase
     }
 
     public SerialCodeRewardListItemModel[] RewardListItemModels { get; }
+
+    readonly ContentModelFactory factory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
 
     public Task Prepare()
     {
