@@ -1,7 +1,9 @@
 using Velmar.Database;
 using Velmar.Database.ARV;
+using Velmar.Database.Battles;
 using Velmar.Database.Character;
 using Velmar.Database.Content;
+using Velmar.Database.Drop;
 using Velmar.Database.Dungeon;
 using Velmar.Database.Exchange;
 using Velmar.Database.FixedUnit;
@@ -123,6 +125,51 @@ public sealed class RecordRuleTests
             failure => Assert.Contains("(FixedArvId_2 ->", failure.Message),
             failure => Assert.Contains("(FixedPilotId_1 ->", failure.Message)
         );
+    }
+
+    /// <summary>Neither rule of a wave's member lets 0 pass: a drop group of 0 needs drop rows of group 0.</summary>
+    [Theory]
+    [InlineData("enemy_id=9 drop_content_id=6", -1, new string[0])]
+    [InlineData("enemy_id=8 drop_content_id=6", -1, new[] { "EnemyId" })]
+    [InlineData("enemy_id=0 drop_content_id=0", -1, new[] { "EnemyId", "DropContentId" })]
+    [InlineData("enemy_id=9 drop_content_id=0", 0, new string[0])]
+    public void An_enemy_group_member_names_its_enemy_then_its_drop_group(
+        string cells,
+        int otherDropGroup,
+        string[] broken
+    )
+    {
+        var database = new MemoryDatabase(
+            MasterFileWriter.Write([
+                Row<EnemyMaster>("enemy_id=9"),
+                Row<DropContentMaster>("drop_content_id=6 sub_id=1"),
+                .. otherDropGroup < 0
+                    ? []
+                    : new[] { Row<DropContentMaster>($"drop_content_id={otherDropGroup} sub_id=1") },
+                Row<EnemyGroupMaster>($"enemy_group_id=1 no=1 {cells}"),
+            ])
+        );
+        var failures = database.Validate().Failures.Where(failure => failure.Record is EnemyGroupMaster);
+
+        Assert.Equal(
+            broken,
+            failures.Select(failure => broken.First(member => failure.Message.Contains($"({member} ->")))
+        );
+    }
+
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(4, 1)]
+    public void A_wave_names_an_enemy_group_that_has_members(int enemyGroup, int failures)
+    {
+        var database = new MemoryDatabase(
+            MasterFileWriter.Write([
+                Row<EnemyGroupMaster>("enemy_group_id=3 no=2"),
+                Row<WaveMaster>($"wave_id=1 wave_group_id=1 enemy_group_id={enemyGroup}"),
+            ])
+        );
+
+        Assert.Equal(failures, database.Validate().Failures.Count(failure => failure.Record is WaveMaster));
     }
 
     [Theory]

@@ -13,14 +13,18 @@ namespace Velmar.Database.FixedUnit;
 [Master]
 public sealed partial class FixedDeckMaster(
     [Key] int fixedDeckId,
-    [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedArvId_1,
-    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero, Order = 1)] int fixedPilotId_1,
-    [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedArvId_2,
-    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero, Order = 1)] int fixedPilotId_2,
-    [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedArvId_3,
-    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero, Order = 1)] int fixedPilotId_3,
-    [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero)] int fixedArvId_4,
-    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero, Order = 1)] int fixedPilotId_4
+    [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateArv")] int fixedArvId_1,
+    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidatePilot")]
+        int fixedPilotId_1,
+    [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateArv")] int fixedArvId_2,
+    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidatePilot")]
+        int fixedPilotId_2,
+    [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateArv")] int fixedArvId_3,
+    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidatePilot")]
+        int fixedPilotId_3,
+    [References<FixedArvParamMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidateArv")] int fixedArvId_4,
+    [References<FixedPilotParamMaster>(IsRequired = true, None = NoRow.Zero, Check = "ValidatePilot")]
+        int fixedPilotId_4
 );
 
 /// <summary>An Arv at a fixed state of growth.</summary>
