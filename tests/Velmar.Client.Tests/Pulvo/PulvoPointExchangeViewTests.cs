@@ -182,6 +182,53 @@ public sealed class PulvoPointExchangeViewTests : OverlayTest
         Assert.Equal((false, 1f), (key.Require<ButtonComponent>().IsInteractable, CanvasGroup.AlphaAt(key)));
     }
 
+    /// <summary>Each gacha that ended with points held has its notice, the next one only once the one before has closed.</summary>
+    [Fact]
+    public void The_period_end_notices_come_one_after_another_each_with_its_gacha_and_points()
+    {
+        var pulvo = new ApiPulvo(101, "", [], [], 0, 0, [], false);
+        var server = new FakeServer(
+            (path, _) =>
+                path switch
+                {
+                    "pulvo/top" => new Velmar.Apis.Pulvo.TopResponse(new([pulvo], [new(101, 1_200), new(102, 30)])),
+                    "pulvo/info" => new Velmar.Apis.Pulvo.InfoResponse(new(new([], []), null)),
+                    _ => null,
+                }
+        );
+        var repository = new PulvoTopRepository(server);
+        var model = new PulvoTopModel(
+            repository,
+            new RegulationRepository(FakeServer.Offline()),
+            PulvoTopSceneData.Create(0),
+            AssetManagerUtility.CreateAssetManager()
+        );
+        game.Run(model.Prepare(fromNext: false));
+        string Notice(int id) =>
+            string.Format(
+                PulvoPointExchangePeriodEndNotificationDialogModel.PulvoPointExchangePeriodEndNoticefactionFormat,
+                repository.GetPulvoName(id)
+            );
+
+        Scope.Current.Start(model.TryOpenAllPeriodEndNotificationDialog);
+        Settle();
+        Settle();
+        Assert.Equal(
+            (Notice(101), "1,200", "0"),
+            (ShownText("pulvoNameText"), ShownText("currentPulvoPointText"), ShownText("afterPeriodEndPulvoPointText"))
+        );
+        Assert.DoesNotContain(Notice(102), Texts);
+
+        game.Tap(Shown("closeButton"));
+        Settle();
+        Settle();
+        Assert.Equal((Notice(102), "30"), (ShownText("pulvoNameText"), ShownText("currentPulvoPointText")));
+        game.Tap(Shown("closeButton"));
+        Settle();
+        Settle();
+        Assert.DoesNotContain(Notice(102), Texts);
+    }
+
     string Text(string name) =>
         dialogs.Node.FindAllInChildren<Label>(includeInactive: true).First(label => label.Node.Name == name).Text;
 

@@ -88,6 +88,38 @@ public sealed class PulvoTopListTests : IDisposable
         Assert.Equal("12,345", points.Text);
     }
 
+    /// <summary>Both sample gachas have an appeal picture; only the make-good goes without its details panel.</summary>
+    [Theory]
+    [InlineData(101, false, true)]
+    [InlineData(103, true, false)]
+    public void A_compensation_gacha_shows_no_details_panel_even_once_its_appeal_has_come(
+        int id,
+        bool isCompensation,
+        bool shown
+    )
+    {
+        using var picture = Picture.Generate("appeal", 60, 20, (_, _) => Color.White);
+        var assets = new StubAssetManager();
+        var appeal = PulvoDetailsModel.AppealPath + (id == 101 ? 1 : 3);
+        assets.Provided[appeal] = new Sprite("appeal", picture, new(0, 0, 60, 20));
+        var server = Listing(() => [new(id, "2030/04/19 11:59:59", [], [], 0, 0, [], isCompensation)]);
+        var model = new PulvoTopModel(
+            new PulvoTopRepository(server),
+            new RegulationRepository(FakeServer.Offline()),
+            PulvoTopSceneData.Create(0),
+            assets
+        );
+        var presenter = game.Spawn(new PulvoTopPresenter());
+        presenter.Initialize(model);
+
+        game.Run(model.Prepare(fromNext: false));
+        presenter.Run();
+        game.Step(5);
+
+        var plate = presenter.Node.Subtree().Single(node => node.Name == "endTimePlate");
+        Assert.Equal(shown, plate.IsActiveInHierarchy);
+    }
+
     /// <summary>The sample world sorts 101 above 102 above 103; the server lists them the other way round.</summary>
     [Theory]
     [InlineData(0, 101)]

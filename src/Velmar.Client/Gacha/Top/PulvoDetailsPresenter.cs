@@ -98,7 +98,10 @@ public sealed class BannerFit : RectComponent
     }
 }
 
-/// <summary>The appeal picture with the end time over its corner; the panel goes with a gacha that has no picture.</summary>
+/// <summary>
+/// The appeal picture with the end time over its corner; the panel goes with a gacha that has no picture, and the screen
+/// hides the whole view for a make-good.
+/// </summary>
 public sealed partial class PulvoDetailsPresenter : RectComponent
 {
     PulvoDetailsModel model = null!;
@@ -115,7 +118,7 @@ public sealed partial class PulvoDetailsPresenter : RectComponent
             {
                 appeal.Sprite = sprite;
                 appeal.SetNativeSize();
-                Node.IsActive = sprite is not null;
+                panel.IsActive = sprite is not null;
             })
             .AddTo(this);
     }
