@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Dialogs;
+using Velmar.Sounds;
 using Velmar.Toast;
 
 namespace Velmar.Debugging;
@@ -289,6 +290,8 @@ public sealed record Sample(string Name, Func<Task> Show)
             Scenes.Persistent.Add(new DialogManager().Node);
         if (ToastManager.IsNull)
             Scenes.Persistent.Add(new ToastManager().Node);
+        if (SoundManager.IsNull)
+            Scenes.Persistent.Add(new SoundManager().Node);
         DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
         ToastManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
     }
