@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.Dialogs;
 using Velmar.Sounds;
 using Velmar.Toast;
+using Velmar.Tutorials;
 
 namespace Velmar.Debugging;
 
@@ -302,6 +303,8 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// </summary>
     internal static void SetHeader()
     {
+        if (TutorialManager.IsNull)
+            Scenes.Persistent.Add(new TutorialManager().Node);
         if (Scenes.Find<CommonHeaderPresenter>() is null)
             Scope.Current.Start(() => Initializer.LoadHeaderScene(AssetManagerUtility.CreateAssetManager()));
         CommonHeaderModel.Instance.UpdateUserData(UserDataCache.Instance.UserData);
