@@ -1,6 +1,8 @@
 using Stowmere;
 using Velmar.Dialogs;
+using Velmar.Sounds;
 using Velmar.Toast;
+using Velmar.Tutorials;
 
 namespace Velmar.Debugging;
 
@@ -289,6 +291,8 @@ public sealed record Sample(string Name, Func<Task> Show)
             Scenes.Persistent.Add(new DialogManager().Node);
         if (ToastManager.IsNull)
             Scenes.Persistent.Add(new ToastManager().Node);
+        if (SoundManager.IsNull)
+            Scenes.Persistent.Add(new SoundManager().Node);
         DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
         ToastManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
     }
@@ -299,6 +303,8 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// </summary>
     internal static void SetHeader()
     {
+        if (TutorialManager.IsNull)
+            Scenes.Persistent.Add(new TutorialManager().Node);
         if (Scenes.Find<CommonHeaderPresenter>() is null)
             Scope.Current.Start(() => Initializer.LoadHeaderScene(AssetManagerUtility.CreateAssetManager()));
         CommonHeaderModel.Instance.UpdateUserData(UserDataCache.Instance.UserData);

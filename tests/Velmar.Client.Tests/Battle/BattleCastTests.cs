@@ -47,4 +47,36 @@ public sealed class BattleCastTests : IDisposable
             bundle.ArvCueSheetDic[Drones[1]][BattleCueSheetDefine.MachineSoundCueSheet.UniqueSe]
         );
     }
+
+    [Fact]
+    public void A_battle_loads_each_person_their_first_costume_and_those_worn()
+    {
+        var players = SampleBattles.Deck(2, level: 10);
+        int[] pilots = [1001003, 1002002, 1001001, 1001003];
+        foreach (var (unit, pilot) in players.OfType<BattleUnitBase>().Zip(pilots))
+            unit.Pilot.characterId = pilot;
+        var data = SampleBattles.Quest(7, backgroundId: SampleBattles.OuterWall);
+        data.PlayerUnits = players;
+        data.EnemyWaves = [];
+        var define = new BattleCueSheetDefine();
+        define.ArvCueSheet.Add(
+            new() { cueName = "Roar", machineSoundCueSheet = BattleCueSheetDefine.MachineSoundCueSheet.UniqueSe }
+        );
+
+        var bundle = new BattleSoundBundle(data, [], new(), define);
+
+        Assert.Equal(
+            ["1001", "1002", "1002_001", "1001_003", "1002_002", "1001_001"],
+            bundle.VoicePaths.Select(path => path.CueSheetName["VoiceBattle_".Length..])
+        );
+        var machine = players[0]!.Resource2dAssetId;
+        Assert.Equal(
+            [$"SeArv_{machine}", "", ""],
+            [
+                bundle.GetArvCueSheetName(machine, "Roar"),
+                bundle.GetArvCueSheetName(-1, "Roar"),
+                bundle.GetArvCueSheetName(machine, "Step"),
+            ]
+        );
+    }
 }

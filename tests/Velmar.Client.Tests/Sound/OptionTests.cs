@@ -1,6 +1,7 @@
 using Velmar.Client.Tests.Ui;
 using Velmar.Dialogs;
 using Velmar.Movies;
+using Velmar.Networks;
 using Velmar.Options;
 using Velmar.Saves;
 using Velmar.Sounds;
@@ -12,6 +13,9 @@ public sealed class OptionTests : OverlayTest
     public OptionTests()
     {
         game.Spawn(new SoundManager());
+        RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        RequestFactory.Instance.SetErrorHandler(new NetworkErrorHandler());
+        UserDataCache.Instance.UserData.CommonUserParameter = new() { FavoriteBgmId = 1 };
         ScreenController.LoadSavedSetting();
         Settle();
     }
@@ -134,7 +138,9 @@ public sealed class OptionTests : OverlayTest
 
     OptionDialogModel Open(OptionTabType tab, SystemOptionDisableFlag hidden = default)
     {
-        var model = new OptionDialogModel(DialogModelBase.CreateAssetManager(), tab, hidden);
+        var assets = DialogModelBase.CreateAssetManager();
+        var model = new OptionDialogModel(assets, tab, hidden);
+        game.Run(model.Prepare(assets));
         game.Run(OptionDialogPresenter.Create(model));
         Settle();
         return model;

@@ -357,35 +357,6 @@ public sealed class SoundServiceTests : AssetLibraryTest
         Assert.Equal(0.5f, Mixer.Category(SoundCategory.VoiceAdv).Volume);
     }
 
-    [Fact]
-    public void A_battle_loads_each_person_their_first_costume_and_those_worn()
-    {
-        var define = new BattleCueSheetDefine();
-        define.ArvCueSheet.Add(
-            new() { cueName = "Roar", machineSoundCueSheet = BattleCueSheetDefine.MachineSoundCueSheet.UniqueSe }
-        );
-
-        var bundle = new BattleSoundBundle(
-            new BattleCast([7, 7], [1001003, 1002002, 1001001, 1001003]),
-            [],
-            new(),
-            define
-        );
-
-        Assert.Equal(
-            ["1001", "1002", "1002_001", "1001_003", "1002_002", "1001_001"],
-            bundle.VoicePaths.Select(path => path.CueSheetName["VoiceBattle_".Length..])
-        );
-        Assert.Equal(
-            ["SeArv_7", "", ""],
-            [
-                bundle.GetArvCueSheetName(7, "Roar"),
-                bundle.GetArvCueSheetName(8, "Roar"),
-                bundle.GetArvCueSheetName(7, "Step"),
-            ]
-        );
-    }
-
     [Theory]
     [InlineData("Scripts/SIDE_0101001_a", "VoiceAdv_Side010100103")]
     [InlineData("Scripts/main_0101001_a", null)]

@@ -3,18 +3,14 @@ using static Velmar.Sounds.BattleCueSheetDefine;
 
 namespace Velmar.Sounds;
 
-/// <summary>Who takes part in a battle: the player's units and then each wave's, in order. Ids may repeat.</summary>
-/// <param name="MachineIds">Each unit's picture asset id, followed by those of the drones that can be summoned.</param>
-internal sealed record BattleCast(IEnumerable<int> MachineIds, IEnumerable<int> PilotAssetIds);
-
 /// <summary>Every sheet that one battle needs, and which of them holds a unit's or a pilot's cue.</summary>
 public sealed class BattleSoundBundle : SoundBundleBase
 {
     const string CommonSheet = "SeArv";
     const int CostumesPerPerson = 1000;
 
-    public Dictionary<int, Dictionary<MachineSoundCueSheet, string>> ArvCueSheetDic { get; } = new(9);
-    public Dictionary<int, Dictionary<CharacterSoundCueSheet, string>> CharacterCueSheetDic { get; } = new(9);
+    public readonly Dictionary<int, Dictionary<MachineSoundCueSheet, string>> ArvCueSheetDic = new(9);
+    public readonly Dictionary<int, Dictionary<CharacterSoundCueSheet, string>> CharacterCueSheetDic = new(9);
 
     readonly List<SoundFilePath> bgmPaths = [];
     readonly List<SoundFilePath> sePaths = [];
@@ -27,19 +23,26 @@ public sealed class BattleSoundBundle : SoundBundleBase
         MachineFrameIdList frameIdList,
         BattleCueSheetDefine battleCueSheetDefine
     )
-        : this(CastOf(battleData), bgmCueNames, frameIdList, battleCueSheetDefine) { }
-
-    internal BattleSoundBundle(
-        BattleCast cast,
-        IEnumerable<string> bgmCueNames,
-        MachineFrameIdList frameIdList,
-        BattleCueSheetDefine battleCueSheetDefine
-    )
     {
         this.battleCueSheetDefine = battleCueSheetDefine;
         bgmPaths.AddRange(bgmCueNames.Prepend("Bgm_M098").Prepend("Bgm_M014").Select(SoundFilePath.Bgm));
-        AddMachines([.. cast.MachineIds.Distinct()], frameIdList);
-        AddPilots([.. cast.PilotAssetIds.Distinct()]);
+        sePaths.Add(SoundFilePath.ArvSe(CommonSheet));
+        IBattleUnit[] units =
+        [
+            .. battleData
+                .PlayerSideUnits()
+                .Concat(battleData.EnemyWaves.SelectMany(wave => wave.EnemyUnits))
+                .Distinct(),
+        ];
+        int[] machineIds =
+        [
+            .. units
+                .Select(unit => unit.Resource2dAssetId)
+                .Concat(units.OfType<QorvBattleUnit>().SelectMany(qorv => qorv.SummonableMachineIds()))
+                .Distinct(),
+        ];
+        AddMachines(machineIds, frameIdList);
+        AddPilots([.. units.Select(unit => unit.PilotAssetId).Distinct()]);
     }
 
     public override IEnumerable<SoundFilePath> BgmPaths => bgmPaths;
@@ -50,20 +53,6 @@ public sealed class BattleSoundBundle : SoundBundleBase
     protected override bool ReadsOnWorkers => true;
 
     public BattleCueSheetDefine BattleCueSheetDefine => battleCueSheetDefine;
-
-    /// <summary>
-    /// The machines and pilots whose sounds the battle needs: the player's, then each wave's, then the drones that the
-    /// big enemies among them can call, which are in no wave.
-    /// </summary>
-    static BattleCast CastOf(IBattleData data)
-    {
-        IBattleUnit[] units = [.. data.PlayerSideUnits(), .. data.EnemyWaves.SelectMany(wave => wave.EnemyUnits)];
-        var drones = units.OfType<QorvBattleUnit>().SelectMany(qorv => qorv.SummonableMachineIds());
-        return new(
-            units.Select(unit => unit.Resource2dAssetId).Concat(drones),
-            units.Select(unit => unit.PilotAssetId)
-        );
-    }
 
     /// <summary>Empty, so that all sheets are searched, for an unknown unit or cue.</summary>
     public string GetArvCueSheetName(int arvId, string cueName) =>
@@ -87,7 +76,6 @@ public sealed class BattleSoundBundle : SoundBundleBase
             };
         string[] sheets =
         [
-            CommonSheet,
             .. machineIds.Select(id => ArvCueSheetDic[id][MachineSoundCueSheet.UniqueSe]),
             .. frameIdList.FrameIds.Select(id => $"SeArv_FrameType_{id:D3}"),
             .. frameIdList.CategoryIds.Select(id => $"SeArv_AirframeType_{id}"),

@@ -13,8 +13,8 @@ public sealed class SoundOptionModel : IDisposable
 
     readonly ReactiveProperty<bool> masterActive;
     readonly CompositeDisposable subscriptions = [];
-    readonly SoundManager? soundManager = SoundManager.IsNull ? null : SoundManager.Instance;
-    OptionSoundBundle? soundBundle;
+    readonly SoundManager soundManager = SoundManager.Instance;
+    OptionSoundBundle soundBundle = null!;
 
     public SoundOptionModel()
     {
@@ -23,8 +23,6 @@ public sealed class SoundOptionModel : IDisposable
         Bgm = Restore(saved, saved.musicOption);
         SoundEffect = Restore(saved, saved.seOption);
         Voice = Restore(saved, saved.voiceOption);
-        if (soundManager is null)
-            return;
         Forward(Bgm, soundManager.SetBgmVolume);
         Forward(SoundEffect, soundManager.SetSeVolume);
         Forward(Voice, soundManager.SetVoiceVolume);
@@ -49,8 +47,6 @@ public sealed class SoundOptionModel : IDisposable
     /// <summary>Loads the samples.</summary>
     public Task Prepare(IAssetManager assetManager)
     {
-        if (soundManager is null)
-            return Task.CompletedTask;
         soundManager.GetCommonSoundBundle().RegisterFavoriteBgm(assetManager);
         soundBundle = new();
         soundBundle.LoadAndRegister(assetManager);
@@ -77,12 +73,13 @@ public sealed class SoundOptionModel : IDisposable
 
     public void Reset()
     {
+        masterActive.Value = true;
         foreach (var (group, volume) in Groups.Zip([BgmVolumeDefault, SeVolumeDefault, VoiceVolumeDefault]))
         {
-            group.SetNormalizedVolume(volume);
             group.SetMute(false);
+            group.SetActive(true);
+            group.SetNormalizedVolume(volume);
         }
-        SetMasterActive(true);
     }
 
     public void Save() =>
@@ -98,7 +95,7 @@ public sealed class SoundOptionModel : IDisposable
 
     public void Dispose()
     {
-        if (soundManager?.GetSampleBgmSound() is { } sample && sample.IsPlaying())
+        if (soundManager.GetSampleBgmSound() is { } sample && sample.IsPlaying())
             sample.Stop(-1);
         Disposable.Dispose(subscriptions, masterActive, Bgm, SoundEffect, Voice);
     }
@@ -122,11 +119,9 @@ public sealed class SoundOptionModel : IDisposable
     void Forward(SoundSettingsModel group, Action<float> setVolume) =>
         group.ActualVolume.Subscribe(volume => setVolume(volume.normalized)).AddTo(subscriptions);
 
-    /// <summary>Whatever the voice says is cut first, even when the sample's sheet is not there to follow it.</summary>
+    /// <summary>Whatever the voice says is cut first.</summary>
     void PlayVoiceSample(AudioChannel channel)
     {
-        if (soundBundle is null)
-            return;
         if (channel.IsPlaying())
             channel.Stop(-1);
         channel.Play(soundBundle.GetSampleVoiceCueName(), cueSheet: soundBundle.GetSampleVoiceCueSheetName());

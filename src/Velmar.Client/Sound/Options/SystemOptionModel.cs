@@ -56,7 +56,7 @@ public sealed partial class SystemOptionModel : IDisposable
 
     public ScreenController.EScreenSizeSetting ActualScreenSize => ResolutionMap[(int)resolution.Value];
     public Fps ActualFps => Fps.FromType(targetFrameRate.Value);
-    public RenderQuality ActualGraphicQuality => GraphicQualityMap[(int)graphicQuality.Value];
+    RenderQuality ActualGraphicQuality => GraphicQualityMap[(int)graphicQuality.Value];
 
     public void SetHideFlag(SystemOptionDisableFlag flag) => hideFlag.Value = flag;
 

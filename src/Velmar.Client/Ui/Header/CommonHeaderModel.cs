@@ -62,15 +62,9 @@ public sealed partial class CommonHeaderModel : HeaderModel
     /// <summary>Where both the back button and the back key end.</summary>
     public async Task OnBack()
     {
-        // A header shown alone, as its sample shows it, has no screen to go back from.
-        if (
-            !isView.Value
-            || !isViewBackButton.Value
-            || !interactable.Value
-            || TransitionInstructor.Instance.CurrentSceneModel.CurrentValue is not { } screen
-        )
+        if (!isView.Value || !isViewBackButton.Value || !interactable.Value)
             return;
-        await screen.Back();
+        await TransitionInstructor.Instance.CurrentSceneModel.CurrentValue!.Back();
         MainMenuModel.AfterBackKeySceneTransition();
     }
 
@@ -98,25 +92,16 @@ public sealed partial class CommonHeaderModel : HeaderModel
 
     public void SetSubTutorialType(SubTutorialType type) => subTutorialId = type;
 
-    public void OpenSubTutorial() => Scope.Current.Start(() => OpenSubTutorialPages());
-
     /// <summary>Shows the pages again, without marking them as seen. A screen whose set has no pages shows nothing.</summary>
-    async Task OpenSubTutorialPages()
-    {
-        try
-        {
-            await SubTutorialUtility.Create(
+    public void OpenSubTutorial() =>
+        Scope.Current.Start(() =>
+            SubTutorialUtility.Create(
                 assetManager,
                 new SubTutorialRepository(RequestFactory.Instance),
                 subTutorialId,
                 isSave: false
-            );
-        }
-        catch (OperationCanceledException error)
-        {
-            Log.Warning(error.Message);
-        }
-    }
+            )
+        );
 
     public void SetCampaignType(CampaignType type) => CampaignModel.Update(type);
 

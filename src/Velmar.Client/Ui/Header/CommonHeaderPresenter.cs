@@ -72,9 +72,7 @@ public sealed partial class CommonHeaderPresenter : HeaderPresenter
             _ => Scope.Current.Start(() => model.OnBack())
         );
         Follow(TransitionInstructor.Instance.CurrentSceneModel.WhereNotNull(), model.UpdateCurrentSceneModel);
-        // The game has its tutorial before it loads the header; a sample that shows the header alone has none.
-        if (TutorialManager.IsNotNull)
-            TutorialManager.Instance.AddCommand(this, TutorialCommandKey.HeaderBackKey, HeaderBackKeyCommand);
+        TutorialManager.Instance.AddCommand(this, TutorialCommandKey.HeaderBackKey, HeaderBackKeyCommand);
         mainMenuPresenter.Run();
     }
 

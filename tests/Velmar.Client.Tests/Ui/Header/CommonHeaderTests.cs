@@ -1,4 +1,5 @@
 using Velmar.SubTutorials;
+using Velmar.Tutorials;
 
 namespace Velmar.Client.Tests.Ui.Header;
 
@@ -11,6 +12,7 @@ public sealed class CommonHeaderTests : IDisposable
 
     public CommonHeaderTests()
     {
+        game.Spawn(new TutorialManager());
         model.Initialize(new StubAssetManager());
         header = game.Spawn(new CommonHeaderPresenter());
         header.Initialize(model);

@@ -1,29 +1,39 @@
+using System.Text;
+using Stowmere;
+using Velmar.Client.Tests.App;
+using Velmar.Defines;
 using Velmar.Tutorials;
 
 namespace Velmar.Client.Tests.Ui.Header;
 
 /// <summary>The tutorial's step that teaches the header's back button.</summary>
-public sealed class HeaderBackKeyTutorialTests : IDisposable
+public sealed class HeaderBackKeyTutorialTests : AppTest
 {
-    readonly TestGame game = TestContent.StartGame();
+    const string ProbeView = "HeaderProbes/Home";
+
+    /// <summary>What the button and the screen it goes back from did.</summary>
+    static readonly List<string> presses = [];
+
     readonly TutorialManager tutorial;
     readonly CommonHeaderPresenter header;
-    readonly List<string> presses = [];
 
     public HeaderBackKeyTutorialTests()
     {
+        presses.Clear();
+        GameTypes.Include(GetType().Assembly);
+        var path = TransitionManager.GetScenePaths().Single(path => path.EndsWith("/Home", StringComparison.Ordinal));
+        Server.Add(path, AssetBundle.Pack(new StoredAsset(path, AssetKinds.View, Encoding.UTF8.GetBytes(ProbeView))));
+        Connect();
         tutorial = game.Spawn(new TutorialManager());
         var model = CommonHeaderModel.Instance;
         model.Initialize(new StubAssetManager());
         header = game.Spawn(new CommonHeaderPresenter());
         header.Initialize(model);
         header.Run();
-        model.UpdateCurrentSceneModel(new SceneModelBase());
+        game.Run(TransitionInstructor.Instance.LoadScene(SceneDefine.Home));
         BackButton.Get<ButtonComponent>()!.OnClick.Subscribe(_ => presses.Add("back"));
         game.Step();
     }
-
-    public void Dispose() => game.Dispose();
 
     /// <summary>The first button of the strip.</summary>
     RectNode BackButton => (RectNode)header.Node.FindAllInChildren<ButtonComponent>().First().Node;
@@ -46,6 +56,25 @@ public sealed class HeaderBackKeyTutorialTests : IDisposable
         game.Run(step);
 
         Assert.Empty(LitHoles());
-        Assert.Equal(["back"], presses);
+        Assert.Equal(["back", "screen back"], presses.Order());
+    }
+
+    sealed class ProbeModel : SceneModelBase
+    {
+        public override Task Back()
+        {
+            presses.Add("screen back");
+            return Task.CompletedTask;
+        }
+    }
+
+    sealed class ProbeScreen : SceneBase
+    {
+        public override ISceneModelBase SceneModel { get; } = new ProbeModel();
+    }
+
+    sealed class ProbeViews : IViewSet
+    {
+        public IEnumerable<ViewBuilder> Views => [ViewBuilder.Scene(ProbeView, () => new ProbeScreen())];
     }
 }

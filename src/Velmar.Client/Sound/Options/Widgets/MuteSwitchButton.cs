@@ -1,26 +1,37 @@
 namespace Velmar.Options;
 
-/// <summary>A loudspeaker that shows whether a group of sounds is heard, and is tapped to change that.</summary>
+/// <summary>
+/// A loudspeaker that shows whether a group of sounds is heard, and is tapped to change that: one button for each face.
+/// </summary>
 public sealed class MuteSwitchButton : RectComponent
 {
-    readonly ButtonComponent button;
+    readonly ButtonComponent onButton;
+    readonly ButtonComponent offButton;
     readonly RectNode playableObject;
     readonly RectNode notPlayableObject;
 
     public MuteSwitchButton() =>
         Build(
-            Pane(
-                    Surface.Well,
-                    Glyph(Glyphs.Speaker, Theme.Amber, 28).At(Anchor.Center).As(out playableObject),
-                    Glyph(Glyphs.SpeakerMuted, Theme.Dim, 28).At(Anchor.Center).Hidden().As(out notPlayableObject)
+            Box(
+                    Face(Glyphs.Speaker, Theme.Amber).Pressable(out onButton, KitSounds.Switch).As(out playableObject),
+                    Face(Glyphs.SpeakerMuted, Theme.Dim)
+                        .Pressable(out offButton, KitSounds.Switch)
+                        .Hidden()
+                        .As(out notPlayableObject)
                 )
                 .Size(56, Theme.SmallestTarget)
-                .Pressable(out button, KitSounds.Switch)
         );
 
-    public Observable<Unit> OnClick => button.OnClick;
+    static RectNode Face(Contour glyph, Color color) =>
+        Pane(Surface.Well, Glyph(glyph, color, 28).At(Anchor.Center)).Fill();
 
-    public void SetActive(bool isActive) => button.SetInteractable(isActive);
+    public Observable<Unit> OnClick => onButton.OnClick.Merge(offButton.OnClick);
+
+    public void SetActive(bool isActive)
+    {
+        onButton.SetInteractable(isActive);
+        offButton.SetInteractable(isActive);
+    }
 
     public void SetOn(bool isAudible) =>
         (playableObject.IsActive, notPlayableObject.IsActive) = (isAudible, !isAudible);

@@ -5,10 +5,7 @@ public sealed class RadioToggles : RectComponent
 {
     readonly ToggleButton[] toggles;
     readonly ReactiveProperty<int> selectedIndex = new(-1);
-    readonly CanvasGroup group = new();
-    bool isActive = true;
-
-    const float LockedAlpha = 0.7f;
+    readonly Subject<Unit> onPointerDown = new();
 
     /// <param name="columns">
     /// The room of this many choices, for a group laid under others: each choice then stands under the one above it,
@@ -23,13 +20,18 @@ public sealed class RadioToggles : RectComponent
                     .. Enumerable.Range(0, Math.Max(0, columns - toggles.Length)).Select(_ => Box().Grow()),
                 ])
                 .Gap(Theme.Unit)
-                .With(group)
         );
         Node.Name = name;
+        foreach (var toggle in toggles)
+        {
+            toggle.SetOn(false);
+            toggle.SetInteractable(true);
+            toggle.SetActive(true);
+        }
     }
 
     /// <summary>A tap on any choice while the group is inactive.</summary>
-    public Observable<Unit> OnPointerDown => toggles.Select(toggle => toggle.OnClickWhenInactive).Merge();
+    public Observable<Unit> OnPointerDown => onPointerDown;
 
     /// <summary>-1 until one is selected.</summary>
     public Observable<int> OnValueChangedAsObservable() => selectedIndex;
@@ -40,33 +42,28 @@ public sealed class RadioToggles : RectComponent
             throw new ArgumentOutOfRangeException(nameof(index), "index is out of range.");
         if (index == selectedIndex.Value)
             return;
+        if (selectedIndex.Value >= 0)
+        {
+            toggles[selectedIndex.Value].SetOn(false);
+            toggles[selectedIndex.Value].SetInteractable(true);
+        }
+        toggles[index].SetOn(true);
+        toggles[index].SetInteractable(false);
         selectedIndex.Value = index;
-        Refresh();
     }
 
-    /// <remarks>
-    /// A locked group fades less than a locked slider: its choices are words on dark plates, and faded as far as a
-    /// slider, the value chosen hardly stood out from the rest and the rest could not be read.
-    /// </remarks>
     public void SetActive(bool active)
     {
-        (isActive, group.Alpha) = (active, active ? 1 : LockedAlpha);
-        Refresh();
+        foreach (var toggle in toggles)
+            toggle.SetActive(active);
     }
 
     protected override void OnCreate()
     {
         foreach (var (index, toggle) in toggles.Index())
-            toggle.OnClick.Subscribe(this, () => SetOn(index));
-    }
-
-    void Refresh()
-    {
-        foreach (var (index, toggle) in toggles.Index())
         {
-            toggle.SetOn(index == selectedIndex.Value);
-            toggle.SetInteractable(index != selectedIndex.Value || !isActive);
-            toggle.SetActive(isActive);
+            toggle.OnClick.Where(_ => index != selectedIndex.Value).Subscribe(this, () => SetOn(index));
+            toggle.OnClickWhenInactive.Subscribe(this, () => onPointerDown.OnNext(Unit.Default));
         }
     }
 }

@@ -3,13 +3,36 @@ namespace Velmar.Options;
 /// <summary>One numbered speed of a <see cref="TextSpeedSelectPresenter"/>.</summary>
 public sealed class TextSpeedButton : RectComponent
 {
-    readonly ToggleButton button;
+    readonly ButtonComponent buttonComponent;
+    readonly RectNode[] selectedObjects;
+    readonly RectNode[] unselectedObjects;
 
-    public TextSpeedButton(int number) => Build(Row((button = new($"{number}")).Node.Grow()));
+    public TextSpeedButton(int number)
+    {
+        RectNode selected;
+        RectNode unselected;
+        Build(
+            Box(Face(Surface.Well, Theme.Dim).As(out unselected), Face(Surface.Chosen, Theme.Ink).As(out selected))
+                .Size(height: Theme.SmallestTarget)
+                .Pressable(out buttonComponent, KitSounds.Switch)
+        );
+        (selectedObjects, unselectedObjects) = ([selected], [unselected]);
+        SetSelected(false);
 
-    public Observable<Unit> OnClick => button.OnClick;
+        RectNode Face(ShapeStyle surface, Color color) =>
+            Pane(surface, Line($"{number}", TextLook.SmallButton with { Color = color }).Aligned(Anchor.Center).Fill())
+                .Fill();
+    }
 
-    public void SetSelected(bool isSelected) => button.SetOn(isSelected);
+    public Observable<Unit> OnClick => buttonComponent.OnClick;
+
+    public void SetSelected(bool isSelected)
+    {
+        foreach (var shown in selectedObjects)
+            shown.IsActive = isSelected;
+        foreach (var shown in unselectedObjects)
+            shown.IsActive = !isSelected;
+    }
 }
 
 /// <summary>A row of buttons to choose the text speed with.</summary>
@@ -22,20 +45,23 @@ public sealed partial class TextSpeedSelectPresenter : RectComponent
 
     public void Initialize(int speed)
     {
-        selectedIndex.Value = speed;
         foreach (var (index, button) in buttons.Index())
         {
-            selectedIndex.Subscribe(selected => button.SetSelected(selected == index)).AddTo(this);
+            button.SetSelected(index == speed);
             button.OnClick.Subscribe(this, () => SetSpeed(index));
         }
+        selectedIndex.Value = speed;
     }
 
-    public void SetSpeed(int speed) =>
-        selectedIndex.Value =
-            speed >= 0 && speed < buttons.Length
-                ? speed
-                : throw new ArgumentOutOfRangeException(
-                    nameof(speed),
-                    $"speed:{speed}, buttonsLength:{buttons.Length}"
-                );
+    public void SetSpeed(int speed)
+    {
+        if (speed < 0 || speed >= buttons.Length)
+            throw new ArgumentOutOfRangeException(nameof(speed), $"speed:{speed}, buttonsLength:{buttons.Length}");
+        if (speed == selectedIndex.Value)
+            return;
+        if (selectedIndex.Value >= 0 && selectedIndex.Value < buttons.Length)
+            buttons[selectedIndex.Value].SetSelected(false);
+        buttons[speed].SetSelected(true);
+        selectedIndex.Value = speed;
+    }
 }
