@@ -293,6 +293,9 @@ public sealed record Sample(string Name, Func<Task> Show)
             Scenes.Persistent.Add(new ToastManager().Node);
         if (SoundManager.IsNull)
             Scenes.Persistent.Add(new SoundManager().Node);
+        // A screen's stores make their requests when they are made, as start-up lets them; a sample sends none.
+        if (!Networks.RequestFactory.Instance.CanCreate)
+            Initializer.NetworkInitialize();
         DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
         ToastManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
     }
