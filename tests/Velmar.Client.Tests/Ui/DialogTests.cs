@@ -34,6 +34,25 @@ public sealed class DialogTests : OverlayTest
     }
 
     [Fact]
+    public void OnlyTheUnlockNoticeMarksTheHeadOfItsButtonLabel()
+    {
+        game.Run(
+            ContentsLockDialogPresenter.Create(new("Locked", "Clear 1-1", "Quests", SceneDefine.Home, null, false))
+        );
+        game.Run(ContentsUnlockDialogPresenter.Create(new(100, "Opened", "body", 0, "Arena")));
+        Settle();
+
+        var labels = Scenes
+            .Nodes(includeInactive: true)
+            .Select(node => node.Get<DefinedRichText>()?.Text)
+            .Where(text => text?.EndsWith("uests") is true || text?.EndsWith("rena") is true)
+            .ToArray();
+        Assert.Equal("Quests", labels[0]);
+        Assert.NotEqual("Arena", labels[1]);
+        Assert.EndsWith("rena", labels[1]);
+    }
+
+    [Fact]
     public void CreateStacksAndQueueWaitsForTheWholeLayer()
     {
         Open("first");

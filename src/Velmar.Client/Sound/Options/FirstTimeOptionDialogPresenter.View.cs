@@ -12,12 +12,7 @@ public sealed partial class FirstTimeOptionDialogPresenter
             DialogFrame(
                 DialogSize.Large,
                 OptionKit.Text("FirstTimeTitle"),
-                body: Column(
-                        Paragraph(OptionKit.Text("FirstTimeBody"), TextLook.Body),
-                        OptionKit.GraphicsSettings(out graphicQuality, out resolution, out targetFrameRate),
-                        Paragraph(OptionKit.Text("FirstTimeNote"))
-                    )
-                    .Gap(24),
+                body: OptionKit.GraphicsSettings(out graphicQuality, out resolution, out targetFrameRate),
                 footer: Row(PositiveButton(out confirm, TextOf<CommonText>(CommonText.Ok)))
             )
         );

@@ -8,7 +8,7 @@ public sealed partial class ContentsLockDialogPresenter
     {
         title.Text = model.Title;
         body.Text = model.Body;
-        transitionButtonLabel.ApplyRichTag(model.OkButtonText);
+        transitionButtonLabel.Text = model.OkButtonText;
         ContentsDialogParts.BindTransition(
             this,
             transition,

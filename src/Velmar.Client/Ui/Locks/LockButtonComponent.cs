@@ -12,6 +12,7 @@ public partial class LockButtonComponent : ButtonComponent, IPressHandler
 {
     public Node? LockMark { get; set; }
 
+    /// <summary>Every button whose model can open while it is shown has one.</summary>
     public UnlockPerformerBase? UnlockPerformer { get; set; }
 
     bool isUnlocked;
@@ -48,7 +49,7 @@ public partial class LockButtonComponent : ButtonComponent, IPressHandler
         LockMark?.IsActive = !isUnLock;
     }
 
-    public Task UnlockPerformance() => While(playingOpen, () => UnlockPerformer?.PlayUnlock());
+    public Task UnlockPerformance() => While(playingOpen, () => UnlockPerformer!.PlayUnlock());
 
     public override void OnPointerClick(PointerEvent pointer)
     {
