@@ -214,14 +214,17 @@ sealed class ContentSamples : ISampleSet
         var data = new ContentItemModel(Item(itemId, held));
         return new(
             new(0, data, ContentCategory.Item, salePrice: WhetstonePrice, isSale: true),
-            new(data, isDisplay: true)
+            new(data, isDisplay: true, imageOffset: 0)
         );
     }
 
     static ItemListIconModel HeldRow(int itemId)
     {
         var data = new ContentItemModel(Item(itemId, new ItemRepository().GetUserItemCount(itemId)));
-        return new(new(0, data, ContentCategory.Item, salePrice: 0, isSale: false), new(data, isDisplay: true));
+        return new(
+            new(0, data, ContentCategory.Item, salePrice: 0, isSale: false),
+            new(data, isDisplay: true, imageOffset: 0)
+        );
     }
 
     static ObtainingQuestListDialogModel Routes()

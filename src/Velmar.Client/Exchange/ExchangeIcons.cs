@@ -190,7 +190,7 @@ public sealed class ExchangedContentIconFactory(IReadOnlyList<ExchangedContentDe
             ContentCategory.SceneCard => sceneCardIconFactory.CreateIconModel(
                 sceneCardIconFactory.GetIconData(icon.Id)
             ),
-            _ => new ItemIconModel(new ContentItemModel(content), isDisplay: false),
+            _ => new ItemIconModel(new ContentItemModel(content), isDisplay: false, imageOffset: 0),
         };
 }
 

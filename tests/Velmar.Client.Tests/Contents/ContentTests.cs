@@ -177,7 +177,7 @@ public sealed class ContentTests : IDisposable
         var content = Game.ContentFactory.GetContent(ContentCategory.Item, 101, held);
         var cost = new ContentOptionEffectModel(
             new ContentData(content),
-            new ItemIconModel(new ContentItemModel(content), isDisplay: false)
+            new ItemIconModel(new ContentItemModel(content), isDisplay: false, imageOffset: 0)
         );
         var panel = new ContentOptionEffectPresenter();
         panel.UpdateContent(cost);
@@ -194,7 +194,7 @@ public sealed class ContentTests : IDisposable
         var content = Game.ContentFactory.GetContent(ContentCategory.Item, 101, 2);
         var cost = new ContentOptionEffectModel(
             new ContentData(content),
-            new ItemIconModel(new ContentItemModel(content), isDisplay: false)
+            new ItemIconModel(new ContentItemModel(content), isDisplay: false, imageOffset: 0)
         );
         var details = new CountedDetail();
         cost.SetDetailFactory(details);
@@ -219,7 +219,7 @@ public sealed class ContentTests : IDisposable
                 Velmar.Database.DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(11),
                 new ContentData(content)
             ),
-            new ItemIconModel(new ContentItemModel(content), isDisplay: false)
+            new ItemIconModel(new ContentItemModel(content), isDisplay: false, imageOffset: 0)
         );
         var details = new CountedDetail();
         cost.SetDetailFactory(details);
@@ -471,7 +471,7 @@ public sealed class ContentTests : IDisposable
     public void AnItemListRowKeepsTheFrameItsIconWasMadeWith()
     {
         var made = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1));
-        var icon = new ItemIconModel(made, isDisplay: true);
+        var icon = new ItemIconModel(made, isDisplay: true, imageOffset: 0);
         var row = new ItemListIconModel(new(0, made, ContentCategory.Item, salePrice: 0), icon);
         icon.SetData(new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 102, 1)));
         var view = game.Spawn(new ItemListIconListPresenter());
@@ -645,7 +645,10 @@ public sealed class ContentTests : IDisposable
     public void ASaleStopsAtTheHoldingOrTheLimitOfCoins(int coins, int limit, int most, int max, bool canSell)
     {
         var data = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 401, 10));
-        var row = new ItemListIconModel(new(0, data, ContentCategory.Item, salePrice: 3), new(data, isDisplay: true));
+        var row = new ItemListIconModel(
+            new(0, data, ContentCategory.Item, salePrice: 3),
+            new(data, isDisplay: true, imageOffset: 0)
+        );
         var sale = new ItemSaleDialogModel(new NullAssetManager(), row, coins, limit);
         sale.ChangeAddPress(true);
         game.StepSeconds(0.5f);
@@ -657,6 +660,44 @@ public sealed class ContentTests : IDisposable
         );
         sale.Max();
         Assert.Equal((max, 3 * max), (sale.SellCount.CurrentValue, sale.TotalGetCoinNum.CurrentValue));
+    }
+
+    /// <summary>
+    /// Held items come by rising id, a used-up one kept; held limited items in the server's order; every row by rising
+    /// id, each held one with its count.
+    /// </summary>
+    [Theory]
+    [InlineData(false, ReferenceType.User, "101:4,102:0")]
+    [InlineData(false, ReferenceType.MasterAndUser, "101:4,102:0,103:0")]
+    [InlineData(true, ReferenceType.User, "5003:2,5001:1")]
+    [InlineData(true, ReferenceType.Master, "5001:0,5002:0,5003:0")]
+    [InlineData(true, ReferenceType.MasterAndUser, "5001:1,5002:0,5003:2")]
+    public void ItemIconsComeInTheirFactorysOrder(bool isLimited, ReferenceType type, string shown)
+    {
+        User.UserItemParameters = [new() { ItemId = 102, Quantity = 0 }, new() { ItemId = 101, Quantity = 4 }];
+        User.UserLimitedItems =
+        [
+            new() { LimitedItemId = 5003, Quantity = 2 },
+            new() { LimitedItemId = 5001, Quantity = 1 },
+        ];
+        IIconFactory factory = isLimited
+            ? new LimitedItemIconFactory(type)
+            : new ItemIconFactory(type, isDisplay: true);
+        factory.Refresh();
+        var icons = factory.GetAllIconData().Cast<ItemIconDataBase>().Take(3);
+        Assert.Equal(shown, string.Join(",", icons.Select(data => $"{data.Id}:{data.Quantity}")));
+    }
+
+    /// <summary>A holding without its row ends the refresh: the held list keeps what came before it, the full list nothing.</summary>
+    [Theory]
+    [InlineData(ReferenceType.User, 1)]
+    [InlineData(ReferenceType.MasterAndUser, 0)]
+    public void AnItemHeldWithoutItsRowEndsTheRefresh(ReferenceType type, int kept)
+    {
+        User.UserItemParameters = [new() { ItemId = 99999, Quantity = 1 }, new() { ItemId = 101, Quantity = 4 }];
+        var factory = new ItemIconFactory(type, isDisplay: true);
+        Assert.Throws<KeyNotFoundException>(factory.Refresh);
+        Assert.Equal(kept, factory.GetAllIconData().Length);
     }
 
     /// <summary>

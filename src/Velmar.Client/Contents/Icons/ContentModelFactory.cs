@@ -62,7 +62,7 @@ public sealed class ContentModelFactory(
     IconModelBase CreateIcon(Content content)
     {
         if (FactoryOf(content.ContentCategory) is not { } factory)
-            return new ItemIconModel(new ContentItemModel(content), isDisplay: false);
+            return new ItemIconModel(new ContentItemModel(content), isDisplay: false, imageOffset: 0);
         // A factory that was never refreshed reads its rows at its first use.
         if (upToDate.Add(factory))
             factory.Refresh();

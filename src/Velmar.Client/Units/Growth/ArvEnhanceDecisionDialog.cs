@@ -230,7 +230,11 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
     /// </summary>
     IconScrollItemModel CreateItemModel(IconDataBase data)
     {
-        var icon = new ItemIconModel((ItemIconDataBase)iconRepository.GetIconData(data.Id), isDisplay: true);
+        var icon = new ItemIconModel(
+            (ItemIconDataBase)iconRepository.GetIconData(data.Id),
+            isDisplay: true,
+            imageOffset: 0
+        );
         var held = icon.Count.Value;
         var count = itemData.FirstOrDefault(item => item.Key.IconData.CurrentValue.Id == data.Id).Value;
         icon.SetCount(count);

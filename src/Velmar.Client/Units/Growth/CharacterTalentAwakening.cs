@@ -159,7 +159,7 @@ public sealed partial class CharacterTalentAwakeningModel
         icons.Refresh();
         var data = (ContentData)icons.GetIconData(0);
         var piece = (ItemIconDataBase)materialIconRepository.GetIconData(pilot.CharacterPieceId);
-        var icon = new ItemIconModel(piece, isDisplay: false);
+        var icon = new ItemIconModel(piece, isDisplay: false, imageOffset: 0);
         var cell = new ContentOptionEffectModel(data, icon);
         cell.SetSubCount(characterGrowingRepository.GetNeedTalentAwakeningPieceQuantity(pilot.Rarity + 1));
         if (assetManager is not null)

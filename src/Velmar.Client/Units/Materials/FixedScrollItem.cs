@@ -16,7 +16,7 @@ public sealed class FixedScrollItemIconData(
 }
 
 public sealed class FixedScrollItemIconModel(FixedScrollItemIconData data, bool isDisplay)
-    : ItemIconModel(data, isDisplay)
+    : ItemIconModel(data, isDisplay, imageOffset: 0)
 {
     public ReadOnlyReactiveProperty<int> NeedCount { get; } = new ReactiveProperty<int>(data.NeedCount);
 }

@@ -183,7 +183,7 @@ public sealed partial class OptionEffectModel
             );
         var inner = isItem
             ? itemIconRepository.CreateIconModel(content.Id)
-            : new ItemIconModel(new ContentItemModel(content), isDisplay: false);
+            : new ItemIconModel(new ContentItemModel(content), isDisplay: false, imageOffset: 0);
         var icon = new ContentModel(contentData, inner, disableContentDetail: true);
         icon.OnClick.Subscribe(_ => Scope.Current.Start(() => OnClickOptionEffectItem(isItem)))
             .AddTo(compositeDisposable);
