@@ -402,17 +402,39 @@ public sealed class ContentTests : IDisposable
         Assert.Equal(5, User.GetLimitedItemQuantity(5001));
 
         List<string> labels = [];
-        var hasStopped = false;
         (
             (ItemListIconScrollItemModel)model.ConsumptionItemListModel.ItemModels.CurrentValue[^1]
-        ).LimitedLabelText.Subscribe(labels.Add, _ => hasStopped = true);
+        ).LimitedLabelText.Subscribe(labels.Add);
         game.StepSeconds(70);
-        Assert.Equal(("1 min left", "0 s left", true), (labels[0], labels[^1], hasStopped));
+        Assert.Equal(("1 min left", "1 s left", "0 s left"), (labels[0], labels[^2], labels[^1]));
 
         static IEnumerable<(int, int)> Rows(IconListModel list) =>
             list
-                .ItemModels.CurrentValue.Select(row => ((ItemListIconModel)row.IconModel).ItemListIconData)
+                .ItemModels.CurrentValue.Select(row => ((ItemListIconModel)row.IconModel).ItemListIconData.CurrentValue)
                 .Select(data => (data.Content.Id, data.Possession));
+    }
+
+    /// <summary>A limited row tells the largest whole unit it has left, down to 0 seconds at and after its end.</summary>
+    [Theory]
+    [InlineData("2.05:00:00", "2 d left")]
+    [InlineData("01:00:00", "1 h left")]
+    [InlineData("00:59:59", "59 min left")]
+    [InlineData("00:00:30", "30 s left")]
+    [InlineData("00:00:00", "0 s left")]
+    [InlineData("-00:00:05", "0 s left")]
+    public void ALimitedRowTellsTheTimeItHasLeft(string left, string label)
+    {
+        var end = new DateTime(2031, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        var limited = new LimitedItemIconData(
+            null,
+            Velmar.Database.DatabaseManager.Instance.LimitedItemMasterTable.FindByLimitedItemId(5001),
+            1,
+            end.ToTimestamp()
+        );
+        var data = ItemListIconData.Of(0, limited, ContentCategory.LimitedItem, salePrice: 0, isSale: false);
+        var row = new ItemListIconScrollItemModel(new(data, new(limited, isDisplay: false, imageOffset: 0)));
+        row.UpdateRemainingTime(end - TimeSpan.Parse(left, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(label, row.LimitedLabelText.CurrentValue);
     }
 
     /// <summary>A cell of the item list shows the item's icon and no line of its name; it is named after its content.</summary>
@@ -458,7 +480,9 @@ public sealed class ContentTests : IDisposable
             }
         )
         {
-            var row = ((ItemListIconModel)list.ItemModels.CurrentValue.Single().IconModel).ItemListIconData;
+            var row = ((ItemListIconModel)list.ItemModels.CurrentValue.Single().IconModel)
+                .ItemListIconData
+                .CurrentValue;
             var fresh = (ItemListIconData)source.GetAllIconData().Single();
             Assert.Equal(row.Content.Id, fresh.Content.Id);
             Assert.NotSame(row, fresh);
@@ -472,7 +496,10 @@ public sealed class ContentTests : IDisposable
     {
         var made = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1));
         var icon = new ItemIconModel(made, isDisplay: true, imageOffset: 0);
-        var row = new ItemListIconModel(new(0, made, ContentCategory.Item, salePrice: 0), icon);
+        var row = new ItemListIconModel(
+            ItemListIconData.Of(0, made, ContentCategory.Item, salePrice: 0, isSale: false),
+            icon
+        );
         icon.SetData(new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 102, 1)));
         var view = game.Spawn(new ItemListIconListPresenter());
         view.UpdateContent(row);
@@ -646,7 +673,7 @@ public sealed class ContentTests : IDisposable
     {
         var data = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 401, 10));
         var row = new ItemListIconModel(
-            new(0, data, ContentCategory.Item, salePrice: 3),
+            ItemListIconData.Of(0, data, ContentCategory.Item, salePrice: 3, isSale: false),
             new(data, isDisplay: true, imageOffset: 0)
         );
         var sale = new ItemSaleDialogModel(new NullAssetManager(), row, coins, limit);

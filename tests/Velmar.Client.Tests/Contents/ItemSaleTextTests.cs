@@ -20,7 +20,7 @@ public sealed class ItemSaleTextTests : OverlayTest
     {
         var data = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 401, 10));
         row = new(
-            new(0, data, ContentCategory.Item, salePrice: 1234, isSale: true),
+            ItemListIconData.Of(0, data, ContentCategory.Item, salePrice: 1234, isSale: true),
             new(data, isDisplay: true, imageOffset: 0)
         );
     }
@@ -59,7 +59,7 @@ public sealed class ItemSaleTextTests : OverlayTest
         var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
         detail.SetItem(
             new(
-                new(0, data, ContentCategory.Item, salePrice: 50, isSale: true),
+                ItemListIconData.Of(0, data, ContentCategory.Item, salePrice: 50, isSale: true),
                 new(data, isDisplay: true, imageOffset: 0)
             )
         );
@@ -80,7 +80,10 @@ public sealed class ItemSaleTextTests : OverlayTest
         );
         var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
         detail.SetItem(
-            new(new(0, expiring, ContentCategory.LimitedItem), new(expiring, isDisplay: false, imageOffset: 0))
+            new(
+                ItemListIconData.Of(0, expiring, ContentCategory.LimitedItem, salePrice: 0, isSale: false),
+                new(expiring, isDisplay: false, imageOffset: 0)
+            )
         );
         Assert.Equal(
             (true, "Expires 2030/04/08 12:00:05"),
@@ -151,7 +154,7 @@ public sealed class ItemSaleTextTests : OverlayTest
         {
             var data = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 401, 1200));
             return new(
-                new(0, data, ContentCategory.Item, salePrice: 1234, isSale: true),
+                ItemListIconData.Of(0, data, ContentCategory.Item, salePrice: 1234, isSale: true),
                 new(data, isDisplay: true, imageOffset: 0)
             );
         }
