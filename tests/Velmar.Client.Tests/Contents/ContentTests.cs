@@ -104,9 +104,15 @@ public sealed class ContentTests : IDisposable
                 (3, 0, 150),
                 (5, 10102, 2),
             ],
-            factory.Icons.Select(row => ((int)row.Content.ContentCategory, row.Content.Id, row.Content.Quantity))
+            factory
+                .GetAllIconData()
+                .Cast<ContentData>()
+                .Select(row => ((int)row.Content.ContentCategory, row.Content.Id, row.Content.Quantity))
         );
-        Assert.Equal(["Stones", "Arv"], factory.Icons.TakeLast(2).Select(row => row.Content.Name));
+        Assert.Equal(
+            ["Stones", "Arv"],
+            factory.GetAllIconData().Cast<ContentData>().TakeLast(2).Select(row => row.Content.Name)
+        );
     }
 
     [Fact]
@@ -115,7 +121,13 @@ public sealed class ContentTests : IDisposable
         var factory = new ContentReceiveResultIconFactory([new(99, 1, 5), new(1, 0, 900)]);
         factory.Refresh();
 
-        Assert.Equal([(1, 900)], factory.Icons.Select(row => ((int)row.Content.ContentCategory, row.Content.Quantity)));
+        Assert.Equal(
+            [(1, 900)],
+            factory
+                .GetAllIconData()
+                .Cast<ContentData>()
+                .Select(row => ((int)row.Content.ContentCategory, row.Content.Quantity))
+        );
     }
 
     [Fact]
@@ -136,11 +148,14 @@ public sealed class ContentTests : IDisposable
                 (0, 40, GetText<CommonText>(CommonText.StoreCoin)),
                 (10101, 1, GetText<CommonText>(CommonText.Arv)),
             ],
-            factory.Icons.Select(row => (row.Content.Id, row.Content.Quantity, row.Content.Name))
+            factory
+                .GetAllIconData()
+                .Cast<ContentData>()
+                .Select(row => (row.Content.Id, row.Content.Quantity, row.Content.Name))
         );
         // A growth row is a new content of its leader's item: its picture comes from the item's icon, and it has no
         // text or rarity of its own.
-        var growth = factory.Icons.First().Content;
+        var growth = factory.GetAllIconData().Cast<ContentData>().First().Content;
         Assert.Equal(("imagePath", "2, 101 Description", 0), (growth.ImagePath, growth.Description, growth.Rarity));
     }
 
@@ -158,7 +173,7 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void AnUnknownKindOfUnitDetailFailsTheOpeningAndNotTheIcon()
     {
-        var icon = new ContentModelFactory((UnitDetailType)9).Create(
+        var icon = new ContentModelFactory((UnitDetailType)9, ReferenceType.Master).Create(
             Game.ContentFactory.GetContent(ContentCategory.Arv, 10101, 1)
         );
         var closes = 0;
@@ -247,7 +262,9 @@ public sealed class ContentTests : IDisposable
     public void AScenecardRewardStandsOnTheBackgroundOfItsRarity(Rarity rarity, string sprite)
     {
         var row = new ContentScenecardDetailScrollItemModel(
-            new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1))
+            new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master).Create(
+                Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1)
+            )
         );
         Assert.Equal(sprite, row.GetBackgroundSpriteName(rarity));
     }
@@ -283,7 +300,9 @@ public sealed class ContentTests : IDisposable
     {
         var content = Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1234);
         var panel = new ContentArvSkillPresenter();
-        panel.UpdateContent(new ContentModelFactory().Create(content));
+        panel.UpdateContent(
+            new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master).Create(content)
+        );
         Assert.Contains("1234", panel.Node.FindAllInChildren<Label>().Select(label => label.Text));
     }
 

@@ -97,7 +97,9 @@ public sealed class PulvoExecuteDialogTests : OverlayTest
     )
     {
         var model = new TicketCountSelectExecuteDialogModel(
-            new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Item, 501, held)),
+            new ContentModelFactory(Velmar.Contents.UnitDetailType.InitialStatus, ReferenceType.Master).Create(
+                Game.ContentFactory.GetContent(ContentCategory.Item, 501, held)
+            ),
             start,
             perDraw
         );

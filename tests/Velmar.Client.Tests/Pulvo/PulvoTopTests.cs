@@ -422,7 +422,9 @@ public sealed class PulvoTopTests : IDisposable
     )
     {
         var dialog = new TicketCountSelectExecuteDialogModel(
-            new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Item, 501, held)),
+            new ContentModelFactory(Velmar.Contents.UnitDetailType.InitialStatus, ReferenceType.Master).Create(
+                Game.ContentFactory.GetContent(ContentCategory.Item, 501, held)
+            ),
             Math.Min(held / perDraw, TicketCountSelectExecuteDialogModel.MaxCount),
             perDraw
         );

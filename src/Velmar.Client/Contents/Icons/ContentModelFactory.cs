@@ -5,10 +5,7 @@ using ServerContent = Velmar.Apis.Contents.Content;
 namespace Velmar.Contents;
 
 /// <summary>Gives each content the icon of its own category.</summary>
-public sealed class ContentModelFactory(
-    UnitDetailType unitDetailType = UnitDetailType.InitialStatus,
-    ReferenceType referenceType = ReferenceType.Master
-)
+public sealed class ContentModelFactory(UnitDetailType unitDetailType, ReferenceType referenceType)
 {
     readonly ContentFactory contentFactory = new();
     readonly ItemIconFactory itemIconFactory = new(referenceType, isDisplay: false);

@@ -302,7 +302,8 @@ public sealed class PulvoButtonGroupModel
         return new(
             new ContentData(Game.ContentFactory.GetContent(category, contentId, held)),
             factory.CreateIconModel(factory.GetIconData(contentId)),
-            disableContentDetail: true
+            disableContentDetail: true,
+            UnitDetailType.InitialStatus
         );
     }
 }

@@ -155,7 +155,7 @@ public sealed partial class CharacterTalentAwakeningModel
             return;
         var held = PiecesHeld(pilot);
         var content = new ServerContent((int)ContentCategory.Material, pilot.CharacterPieceId, held);
-        var icons = new IconRepository(new ContentIconFactory([content]));
+        var icons = new IconRepository(new ContentIconFactory([content], ReferenceType.Master));
         icons.Refresh();
         var data = (ContentData)icons.GetIconData(0);
         var piece = (ItemIconDataBase)materialIconRepository.GetIconData(pilot.CharacterPieceId);

@@ -10,7 +10,7 @@ public sealed class SerialCodeReceiveDialogModel : DialogModelBase
     public SerialCodeReceiveDialogModel(ServerContent[] contents)
         : base(shouldBackgroundClose: true)
     {
-        var factory = new ContentModelFactory();
+        var factory = new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master);
         RewardListItemModels = Array.ConvertAll(
             contents,
             content => new SerialCodeRewardListItemModel(factory.Create(content))
