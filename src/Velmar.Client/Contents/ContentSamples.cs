@@ -85,7 +85,7 @@ sealed class ContentSamples : ISampleSet
             },
             Rewards,
             Sample.OfDialog<ContentReceiveResultDialogPresenter, ContentReceiveResultDialogModel>(
-                () => new("Presents received", rewards),
+                () => new("Presents received", rewards, toPresentBox: false),
                 (model, _) => model.Prepare()
             ),
             Sample.OfDialog<ObtainingQuestListDialogPresenter, ObtainingQuestListDialogModel>(Routes),

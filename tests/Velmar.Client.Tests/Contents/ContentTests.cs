@@ -347,7 +347,7 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void EachReceivedRowLeadsToWhereItsKindIsUsed()
     {
-        var dialog = new ContentReceiveResultDialogModel("", ReceivedOfEveryKind);
+        var dialog = new ContentReceiveResultDialogModel("", ReceivedOfEveryKind, toPresentBox: false);
         game.Run(dialog.Prepare());
 
         Func<string, string?> scene = GetText<SceneNameText>;
