@@ -211,21 +211,24 @@ static class OptionEffectCostPanel
 /// <summary>A row of a list of costs.</summary>
 public sealed class ContentOptionEffectScrollIconPresenter : ScrollItemPresenterBase
 {
-    readonly ContentOptionEffectPresenter presenter;
+    readonly ContentOptionEffectPresenter contentOptionEffectPresenter;
 
-    public ContentOptionEffectScrollIconPresenter() => Build(Column(Embed(out presenter)));
+    public ContentOptionEffectScrollIconPresenter() => Build(Column(Embed(out contentOptionEffectPresenter)));
 
     public override void UpdateContent(ScrollItemModelBase model) =>
-        presenter.UpdateContent((ContentOptionEffectModel)((IconScrollItemModel)model).IconModel);
+        contentOptionEffectPresenter.UpdateContent((ContentOptionEffectModel)((IconScrollItemModel)model).IconModel);
 }
 
 /// <summary>A row of a list of costs to choose from.</summary>
 public sealed class ContentOptionEffectSelectItemScrollIconPresenter : ScrollItemPresenterBase
 {
-    readonly ContentOptionEffectSelectItemIconPresenter presenter;
+    readonly ContentOptionEffectSelectItemIconPresenter contentOptionEffectSelectItemIconPresenter;
 
-    public ContentOptionEffectSelectItemScrollIconPresenter() => Build(Column(Embed(out presenter)));
+    public ContentOptionEffectSelectItemScrollIconPresenter() =>
+        Build(Column(Embed(out contentOptionEffectSelectItemIconPresenter)));
 
     public override void UpdateContent(ScrollItemModelBase model) =>
-        presenter.UpdateContent((ContentOptionEffectSelectItemIconModel)((IconScrollItemModel)model).IconModel);
+        contentOptionEffectSelectItemIconPresenter.UpdateContent(
+            (ContentOptionEffectSelectItemIconModel)((IconScrollItemModel)model).IconModel
+        );
 }
