@@ -85,13 +85,13 @@ sealed class ContentSamples : ISampleSet
             },
             Rewards,
             Sample.OfDialog<ContentReceiveResultDialogPresenter, ContentReceiveResultDialogModel>(
-                () => new("Presents received", rewards),
+                () => new("Presents received", rewards, toPresentBox: false),
                 (model, _) => model.Prepare()
             ),
             Sample.OfDialog<ObtainingQuestListDialogPresenter, ObtainingQuestListDialogModel>(Routes),
             // The ways to what the item tab behind shows and quests drop, at the counts that the tab shows.
             Sample.OfDialog<ItemRouteScrollDialogPresenter, ItemRouteScrollDialogModel>(
-                () => new(new[] { 501, 601 }.Select(id => HeldRow(id).IconModel)),
+                () => new(new[] { 501, 601 }.Select(id => HeldRow(id).IconModel.CurrentValue)),
                 (model, assets) =>
                     Prepare(
                         assets,
@@ -213,15 +213,18 @@ sealed class ContentSamples : ISampleSet
     {
         var data = new ContentItemModel(Item(itemId, held));
         return new(
-            new(0, data, ContentCategory.Item, salePrice: WhetstonePrice, isSale: true),
-            new(data, isDisplay: true)
+            ItemListIconData.Of(0, data, ContentCategory.Item, salePrice: WhetstonePrice, isSale: true),
+            new(data, isDisplay: true, imageOffset: 0)
         );
     }
 
     static ItemListIconModel HeldRow(int itemId)
     {
         var data = new ContentItemModel(Item(itemId, new ItemRepository().GetUserItemCount(itemId)));
-        return new(new(0, data, ContentCategory.Item, salePrice: 0, isSale: false), new(data, isDisplay: true));
+        return new(
+            ItemListIconData.Of(0, data, ContentCategory.Item, salePrice: 0, isSale: false),
+            new(data, isDisplay: true, imageOffset: 0)
+        );
     }
 
     static ObtainingQuestListDialogModel Routes()
@@ -263,9 +266,8 @@ sealed class ContentSamples : ISampleSet
     static RectNode Categories()
     {
         var assets = AssetManagerUtility.CreateAssetManager();
-        var model = new ItemCategoryListModel(
-            new(assets, new ItemListRepository(RequestFactory.Instance).ItemIconRepository)
-        );
+        var items = new ItemListRepository(RequestFactory.Instance);
+        var model = new ItemCategoryListModel(new(assets, items, items.ItemIconRepository));
         Scope.Current.Start(() => model.Refresh(assets));
         Scope.Current.Start(() => assets.Wait());
         var list = new IconCategoryListPresenter();

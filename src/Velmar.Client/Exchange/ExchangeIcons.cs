@@ -58,7 +58,7 @@ public sealed class ExchangeIconFactory(IReadOnlyList<Content> contents)
 public sealed class ExchangeIconModel : ContentModel
 {
     public ExchangeIconModel(ExchangeIconData iconData, ContentModel contentModel)
-        : base(iconData, contentModel.IconModel)
+        : base(iconData, contentModel.IconModel, disableContentDetail: false, UnitDetailType.InitialStatus)
     {
         var quantity = iconData.Content.Quantity;
         (IsActiveCount, Num) = (quantity != 1, Formats.Plain(quantity));
@@ -170,10 +170,15 @@ public sealed class ExchangedContentIconFactory(IReadOnlyList<ExchangedContentDe
         catch (KeyNotFoundException)
         {
             // What went to the present box for want of room is not held: its icon comes from the tables.
-            inner = new ContentModelFactory().Create(content).IconModel;
+            inner = new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master)
+                .Create(content)
+                .IconModel;
         }
         ExchangeIconFactory.HideTypeIcon(inner);
-        var model = new ExchangeIconModel(icon, new ContentModel(icon, inner));
+        var model = new ExchangeIconModel(
+            icon,
+            new ContentModel(icon, inner, disableContentDetail: false, UnitDetailType.InitialStatus)
+        );
         model.SetDetailFactory(new ExchangeResultDetail());
         return model;
     }
@@ -190,7 +195,7 @@ public sealed class ExchangedContentIconFactory(IReadOnlyList<ExchangedContentDe
             ContentCategory.SceneCard => sceneCardIconFactory.CreateIconModel(
                 sceneCardIconFactory.GetIconData(icon.Id)
             ),
-            _ => new ItemIconModel(new ContentItemModel(content), isDisplay: false),
+            _ => new ItemIconModel(new ContentItemModel(content), isDisplay: false, imageOffset: 0),
         };
 }
 

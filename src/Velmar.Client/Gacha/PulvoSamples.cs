@@ -306,7 +306,9 @@ sealed class PulvoSamples : ISampleSet
     /// <summary>A ticket for 300 points, as the pilots' gacha offers it.</summary>
     static PulvoPointExchangeScrollItemModel ExchangeRow() =>
         new(
-            new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Item, Ticket, 0)),
+            new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master).Create(
+                Game.ContentFactory.GetContent(ContentCategory.Item, Ticket, 0)
+            ),
             3,
             1,
             9,

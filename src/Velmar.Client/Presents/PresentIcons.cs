@@ -43,7 +43,8 @@ public sealed class PresentIconModel : ContentModel
     readonly ReactiveProperty<PresentIconData> presentIconData;
 
     public PresentIconModel(PresentIconData data, ContentModel contentModel)
-        : base(data, contentModel.IconModel, disableContentDetail: false) => presentIconData = new(data);
+        : base(data, contentModel.IconModel, disableContentDetail: false, UnitDetailType.InitialStatus) =>
+        presentIconData = new(data);
 
     public ReadOnlyReactiveProperty<PresentIconData> PresentIconData => presentIconData;
 }
@@ -51,7 +52,10 @@ public sealed class PresentIconModel : ContentModel
 /// <summary>Makes the icons of a list of presents, keyed by their ids, in the order of the list.</summary>
 public sealed class PresentIconFactory(IReadOnlyList<PresentCommonData> presentDataList, bool isBundle) : IIconFactory
 {
-    readonly ContentIconFactory contentIconFactory = new([.. presentDataList.Select(present => present.ToContent())]);
+    readonly ContentIconFactory contentIconFactory = new(
+        [.. presentDataList.Select(present => present.ToContent())],
+        ReferenceType.Master
+    );
     readonly ContentReceiveResultIconFactory receiveResultIconFactory = new([
         .. presentDataList.Select(present => present.ToContent()),
     ]);

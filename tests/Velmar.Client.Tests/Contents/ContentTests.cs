@@ -104,9 +104,15 @@ public sealed class ContentTests : IDisposable
                 (3, 0, 150),
                 (5, 10102, 2),
             ],
-            factory.Icons.Select(row => ((int)row.Content.ContentCategory, row.Content.Id, row.Content.Quantity))
+            factory
+                .GetAllIconData()
+                .Cast<ContentData>()
+                .Select(row => ((int)row.Content.ContentCategory, row.Content.Id, row.Content.Quantity))
         );
-        Assert.Equal(["Stones", "Arv"], factory.Icons.TakeLast(2).Select(row => row.Content.Name));
+        Assert.Equal(
+            ["Stones", "Arv"],
+            factory.GetAllIconData().Cast<ContentData>().TakeLast(2).Select(row => row.Content.Name)
+        );
     }
 
     [Fact]
@@ -115,7 +121,13 @@ public sealed class ContentTests : IDisposable
         var factory = new ContentReceiveResultIconFactory([new(99, 1, 5), new(1, 0, 900)]);
         factory.Refresh();
 
-        Assert.Equal([(1, 900)], factory.Icons.Select(row => ((int)row.Content.ContentCategory, row.Content.Quantity)));
+        Assert.Equal(
+            [(1, 900)],
+            factory
+                .GetAllIconData()
+                .Cast<ContentData>()
+                .Select(row => ((int)row.Content.ContentCategory, row.Content.Quantity))
+        );
     }
 
     [Fact]
@@ -136,11 +148,14 @@ public sealed class ContentTests : IDisposable
                 (0, 40, GetText<CommonText>(CommonText.StoreCoin)),
                 (10101, 1, GetText<CommonText>(CommonText.Arv)),
             ],
-            factory.Icons.Select(row => (row.Content.Id, row.Content.Quantity, row.Content.Name))
+            factory
+                .GetAllIconData()
+                .Cast<ContentData>()
+                .Select(row => (row.Content.Id, row.Content.Quantity, row.Content.Name))
         );
         // A growth row is a new content of its leader's item: its picture comes from the item's icon, and it has no
         // text or rarity of its own.
-        var growth = factory.Icons.First().Content;
+        var growth = factory.GetAllIconData().Cast<ContentData>().First().Content;
         Assert.Equal(("imagePath", "2, 101 Description", 0), (growth.ImagePath, growth.Description, growth.Rarity));
     }
 
@@ -158,7 +173,7 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void AnUnknownKindOfUnitDetailFailsTheOpeningAndNotTheIcon()
     {
-        var icon = new ContentModelFactory((UnitDetailType)9).Create(
+        var icon = new ContentModelFactory((UnitDetailType)9, ReferenceType.Master).Create(
             Game.ContentFactory.GetContent(ContentCategory.Arv, 10101, 1)
         );
         var closes = 0;
@@ -177,7 +192,7 @@ public sealed class ContentTests : IDisposable
         var content = Game.ContentFactory.GetContent(ContentCategory.Item, 101, held);
         var cost = new ContentOptionEffectModel(
             new ContentData(content),
-            new ItemIconModel(new ContentItemModel(content), isDisplay: false)
+            new ItemIconModel(new ContentItemModel(content), isDisplay: false, imageOffset: 0)
         );
         var panel = new ContentOptionEffectPresenter();
         panel.UpdateContent(cost);
@@ -194,7 +209,7 @@ public sealed class ContentTests : IDisposable
         var content = Game.ContentFactory.GetContent(ContentCategory.Item, 101, 2);
         var cost = new ContentOptionEffectModel(
             new ContentData(content),
-            new ItemIconModel(new ContentItemModel(content), isDisplay: false)
+            new ItemIconModel(new ContentItemModel(content), isDisplay: false, imageOffset: 0)
         );
         var details = new CountedDetail();
         cost.SetDetailFactory(details);
@@ -219,7 +234,7 @@ public sealed class ContentTests : IDisposable
                 Velmar.Database.DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(11),
                 new ContentData(content)
             ),
-            new ItemIconModel(new ContentItemModel(content), isDisplay: false)
+            new ItemIconModel(new ContentItemModel(content), isDisplay: false, imageOffset: 0)
         );
         var details = new CountedDetail();
         cost.SetDetailFactory(details);
@@ -247,7 +262,9 @@ public sealed class ContentTests : IDisposable
     public void AScenecardRewardStandsOnTheBackgroundOfItsRarity(Rarity rarity, string sprite)
     {
         var row = new ContentScenecardDetailScrollItemModel(
-            new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1))
+            new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master).Create(
+                Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1)
+            )
         );
         Assert.Equal(sprite, row.GetBackgroundSpriteName(rarity));
     }
@@ -283,7 +300,9 @@ public sealed class ContentTests : IDisposable
     {
         var content = Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1234);
         var panel = new ContentArvSkillPresenter();
-        panel.UpdateContent(new ContentModelFactory().Create(content));
+        panel.UpdateContent(
+            new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master).Create(content)
+        );
         Assert.Contains("1234", panel.Node.FindAllInChildren<Label>().Select(label => label.Text));
     }
 
@@ -328,7 +347,7 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void EachReceivedRowLeadsToWhereItsKindIsUsed()
     {
-        var dialog = new ContentReceiveResultDialogModel("", ReceivedOfEveryKind);
+        var dialog = new ContentReceiveResultDialogModel("", ReceivedOfEveryKind, toPresentBox: false);
         game.Run(dialog.Prepare());
 
         Func<string, string?> scene = GetText<SceneNameText>;
@@ -402,17 +421,39 @@ public sealed class ContentTests : IDisposable
         Assert.Equal(5, User.GetLimitedItemQuantity(5001));
 
         List<string> labels = [];
-        var hasStopped = false;
         (
             (ItemListIconScrollItemModel)model.ConsumptionItemListModel.ItemModels.CurrentValue[^1]
-        ).LimitedLabelText.Subscribe(labels.Add, _ => hasStopped = true);
+        ).LimitedLabelText.Subscribe(labels.Add);
         game.StepSeconds(70);
-        Assert.Equal(("1 min left", "0 s left", true), (labels[0], labels[^1], hasStopped));
+        Assert.Equal(("1 min left", "1 s left", "0 s left"), (labels[0], labels[^2], labels[^1]));
 
         static IEnumerable<(int, int)> Rows(IconListModel list) =>
             list
-                .ItemModels.CurrentValue.Select(row => ((ItemListIconModel)row.IconModel).ItemListIconData)
+                .ItemModels.CurrentValue.Select(row => ((ItemListIconModel)row.IconModel).ItemListIconData.CurrentValue)
                 .Select(data => (data.Content.Id, data.Possession));
+    }
+
+    /// <summary>A limited row tells the largest whole unit it has left, down to 0 seconds at and after its end.</summary>
+    [Theory]
+    [InlineData("2.05:00:00", "2 d left")]
+    [InlineData("01:00:00", "1 h left")]
+    [InlineData("00:59:59", "59 min left")]
+    [InlineData("00:00:30", "30 s left")]
+    [InlineData("00:00:00", "0 s left")]
+    [InlineData("-00:00:05", "0 s left")]
+    public void ALimitedRowTellsTheTimeItHasLeft(string left, string label)
+    {
+        var end = new DateTime(2031, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        var limited = new LimitedItemIconData(
+            null,
+            Velmar.Database.DatabaseManager.Instance.LimitedItemMasterTable.FindByLimitedItemId(5001),
+            1,
+            end.ToTimestamp()
+        );
+        var data = ItemListIconData.Of(0, limited, ContentCategory.LimitedItem, salePrice: 0, isSale: false);
+        var row = new ItemListIconScrollItemModel(new(data, new(limited, isDisplay: false, imageOffset: 0)));
+        row.UpdateRemainingTime(end - TimeSpan.Parse(left, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(label, row.LimitedLabelText.CurrentValue);
     }
 
     /// <summary>A cell of the item list shows the item's icon and no line of its name; it is named after its content.</summary>
@@ -458,7 +499,9 @@ public sealed class ContentTests : IDisposable
             }
         )
         {
-            var row = ((ItemListIconModel)list.ItemModels.CurrentValue.Single().IconModel).ItemListIconData;
+            var row = ((ItemListIconModel)list.ItemModels.CurrentValue.Single().IconModel)
+                .ItemListIconData
+                .CurrentValue;
             var fresh = (ItemListIconData)source.GetAllIconData().Single();
             Assert.Equal(row.Content.Id, fresh.Content.Id);
             Assert.NotSame(row, fresh);
@@ -471,8 +514,11 @@ public sealed class ContentTests : IDisposable
     public void AnItemListRowKeepsTheFrameItsIconWasMadeWith()
     {
         var made = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 101, 1));
-        var icon = new ItemIconModel(made, isDisplay: true);
-        var row = new ItemListIconModel(new(0, made, ContentCategory.Item, salePrice: 0), icon);
+        var icon = new ItemIconModel(made, isDisplay: true, imageOffset: 0);
+        var row = new ItemListIconModel(
+            ItemListIconData.Of(0, made, ContentCategory.Item, salePrice: 0, isSale: false),
+            icon
+        );
         icon.SetData(new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 102, 1)));
         var view = game.Spawn(new ItemListIconListPresenter());
         view.UpdateContent(row);
@@ -645,7 +691,10 @@ public sealed class ContentTests : IDisposable
     public void ASaleStopsAtTheHoldingOrTheLimitOfCoins(int coins, int limit, int most, int max, bool canSell)
     {
         var data = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 401, 10));
-        var row = new ItemListIconModel(new(0, data, ContentCategory.Item, salePrice: 3), new(data, isDisplay: true));
+        var row = new ItemListIconModel(
+            ItemListIconData.Of(0, data, ContentCategory.Item, salePrice: 3, isSale: false),
+            new(data, isDisplay: true, imageOffset: 0)
+        );
         var sale = new ItemSaleDialogModel(new NullAssetManager(), row, coins, limit);
         sale.ChangeAddPress(true);
         game.StepSeconds(0.5f);
@@ -657,6 +706,44 @@ public sealed class ContentTests : IDisposable
         );
         sale.Max();
         Assert.Equal((max, 3 * max), (sale.SellCount.CurrentValue, sale.TotalGetCoinNum.CurrentValue));
+    }
+
+    /// <summary>
+    /// Held items come by rising id, a used-up one kept; held limited items in the server's order; every row by rising
+    /// id, each held one with its count.
+    /// </summary>
+    [Theory]
+    [InlineData(false, ReferenceType.User, "101:4,102:0")]
+    [InlineData(false, ReferenceType.MasterAndUser, "101:4,102:0,103:0")]
+    [InlineData(true, ReferenceType.User, "5003:2,5001:1")]
+    [InlineData(true, ReferenceType.Master, "5001:0,5002:0,5003:0")]
+    [InlineData(true, ReferenceType.MasterAndUser, "5001:1,5002:0,5003:2")]
+    public void ItemIconsComeInTheirFactorysOrder(bool isLimited, ReferenceType type, string shown)
+    {
+        User.UserItemParameters = [new() { ItemId = 102, Quantity = 0 }, new() { ItemId = 101, Quantity = 4 }];
+        User.UserLimitedItems =
+        [
+            new() { LimitedItemId = 5003, Quantity = 2 },
+            new() { LimitedItemId = 5001, Quantity = 1 },
+        ];
+        IIconFactory factory = isLimited
+            ? new LimitedItemIconFactory(type)
+            : new ItemIconFactory(type, isDisplay: true);
+        factory.Refresh();
+        var icons = factory.GetAllIconData().Cast<ItemIconDataBase>().Take(3);
+        Assert.Equal(shown, string.Join(",", icons.Select(data => $"{data.Id}:{data.Quantity}")));
+    }
+
+    /// <summary>A holding without its row ends the refresh: the held list keeps what came before it, the full list nothing.</summary>
+    [Theory]
+    [InlineData(ReferenceType.User, 1)]
+    [InlineData(ReferenceType.MasterAndUser, 0)]
+    public void AnItemHeldWithoutItsRowEndsTheRefresh(ReferenceType type, int kept)
+    {
+        User.UserItemParameters = [new() { ItemId = 99999, Quantity = 1 }, new() { ItemId = 101, Quantity = 4 }];
+        var factory = new ItemIconFactory(type, isDisplay: true);
+        Assert.Throws<KeyNotFoundException>(factory.Refresh);
+        Assert.Equal(kept, factory.GetAllIconData().Length);
     }
 
     /// <summary>

@@ -19,7 +19,10 @@ public sealed class ItemSaleTextTests : OverlayTest
     public ItemSaleTextTests()
     {
         var data = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 401, 10));
-        row = new(new(0, data, ContentCategory.Item, salePrice: 1234, isSale: true), new(data, isDisplay: true));
+        row = new(
+            ItemListIconData.Of(0, data, ContentCategory.Item, salePrice: 1234, isSale: true),
+            new(data, isDisplay: true, imageOffset: 0)
+        );
     }
 
     [Fact]
@@ -55,7 +58,10 @@ public sealed class ItemSaleTextTests : OverlayTest
         var data = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 401, 0));
         var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
         detail.SetItem(
-            new(new(0, data, ContentCategory.Item, salePrice: 50, isSale: true), new(data, isDisplay: true))
+            new(
+                ItemListIconData.Of(0, data, ContentCategory.Item, salePrice: 50, isSale: true),
+                new(data, isDisplay: true, imageOffset: 0)
+            )
         );
         Assert.Equal((true, true), (detail.IsViewSellButton.CurrentValue, detail.IsBlockSell.CurrentValue));
 
@@ -73,7 +79,12 @@ public sealed class ItemSaleTextTests : OverlayTest
             new DateTime(2030, 4, 8, 12, 0, 5).ToTimestamp()
         );
         var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
-        detail.SetItem(new(new(0, expiring, ContentCategory.LimitedItem), new(expiring, isDisplay: false)));
+        detail.SetItem(
+            new(
+                ItemListIconData.Of(0, expiring, ContentCategory.LimitedItem, salePrice: 0, isSale: false),
+                new(expiring, isDisplay: false, imageOffset: 0)
+            )
+        );
         Assert.Equal(
             (true, "Expires 2030/04/08 12:00:05"),
             (detail.IsViewUseLimit.CurrentValue, detail.UseLimit.CurrentValue)
@@ -142,7 +153,10 @@ public sealed class ItemSaleTextTests : OverlayTest
         get
         {
             var data = new ContentItemModel(Game.ContentFactory.GetContent(ContentCategory.Item, 401, 1200));
-            return new(new(0, data, ContentCategory.Item, salePrice: 1234, isSale: true), new(data, isDisplay: true));
+            return new(
+                ItemListIconData.Of(0, data, ContentCategory.Item, salePrice: 1234, isSale: true),
+                new(data, isDisplay: true, imageOffset: 0)
+            );
         }
     }
 }

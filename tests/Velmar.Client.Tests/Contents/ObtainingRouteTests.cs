@@ -46,7 +46,7 @@ public sealed class ObtainingRouteTests
         var row = new ItemRoutePresenter();
         game.Show(row.Node);
 
-        row.UpdateContent(new(new ItemIconModel(new ContentItemModel(content), isDisplay: true)));
+        row.UpdateContent(new(new ItemIconModel(new ContentItemModel(content), isDisplay: true, imageOffset: 0)));
         game.Step();
 
         Assert.Equal(

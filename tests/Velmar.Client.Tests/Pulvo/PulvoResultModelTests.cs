@@ -390,7 +390,9 @@ public sealed class PulvoResultModelTests : IDisposable
     {
         var card = game.Spawn(new PulvoResultLergeIcon());
         card.Initialize();
-        var pilot = new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Pilot, Renzo, 1));
+        var pilot = new ContentModelFactory(Velmar.Contents.UnitDetailType.InitialStatus, ReferenceType.Master).Create(
+            Game.ContentFactory.GetContent(ContentCategory.Pilot, Renzo, 1)
+        );
 
         card.UpdateContents(
             AssetManagerUtility.CreateAssetManager(),
@@ -413,7 +415,9 @@ public sealed class PulvoResultModelTests : IDisposable
         card.UpdateContents(
             AssetManagerUtility.CreateAssetManager(),
             PulvoResultLergeIcon.IconType.Arv,
-            new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Arv, 10101, 1)),
+            new ContentModelFactory(Velmar.Contents.UnitDetailType.InitialStatus, ReferenceType.Master).Create(
+                Game.ContentFactory.GetContent(ContentCategory.Arv, 10101, 1)
+            ),
             [],
             null
         );
@@ -446,7 +450,9 @@ public sealed class PulvoResultModelTests : IDisposable
         card.UpdateContents(
             AssetManagerUtility.CreateAssetManager(),
             PulvoResultLergeIcon.IconType.Arv,
-            new ContentModelFactory().Create(Game.ContentFactory.GetContent(ContentCategory.Arv, arv, 1)),
+            new ContentModelFactory(Velmar.Contents.UnitDetailType.InitialStatus, ReferenceType.Master).Create(
+                Game.ContentFactory.GetContent(ContentCategory.Arv, arv, 1)
+            ),
             [],
             null
         );

@@ -26,7 +26,7 @@ public sealed class PulvoResultPerformerTests : IDisposable
         var performer = new PulvoResultPerformer();
         var results = new PulvoResultRepository();
         performer.Initialize(results);
-        var icons = new ContentModelFactory();
+        var icons = new ContentModelFactory(Velmar.Contents.UnitDetailType.InitialStatus, ReferenceType.Master);
         performer.Prepare([
             .. pilots.Select(id =>
                 (UnitIconModelBase)icons.Create(Game.ContentFactory.GetContent(ContentCategory.Pilot, id, 1)).IconModel

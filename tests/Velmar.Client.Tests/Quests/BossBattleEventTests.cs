@@ -420,7 +420,10 @@ public sealed class BossBattleEventTests
         var content = Game.ContentFactory.GetContent(ContentCategory.Arv, 10103, count);
 
         var icon = new BossBattleEventPointRatioUnitIconModel(
-            new Velmar.Contents.ContentModelFactory().Create(content)
+            new Velmar.Contents.ContentModelFactory(
+                Velmar.Contents.UnitDetailType.InitialStatus,
+                ReferenceType.Master
+            ).Create(content)
         );
 
         Assert.Equal((shown, alpha, isGreyed), (icon.CountText, icon.TextColor.A, icon.IsShowGrayout));

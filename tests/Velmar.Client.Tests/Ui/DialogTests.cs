@@ -347,7 +347,11 @@ public sealed class DialogTests : OverlayTest
     [Fact]
     public void AReceivedRowIsHeardOnlyWhileItsDialogIsShown()
     {
-        var model = new ContentReceiveResultDialogModel("received", Contents.ContentTests.ReceivedOfEveryKind[..1]);
+        var model = new ContentReceiveResultDialogModel(
+            "received",
+            Contents.ContentTests.ReceivedOfEveryKind[..1],
+            toPresentBox: false
+        );
         var moves = Record(model.OnTransition);
         game.Run(model.Prepare());
         game.Run(ContentReceiveResultDialogPresenter.CreateInstant(model));
@@ -364,7 +368,11 @@ public sealed class DialogTests : OverlayTest
 
     void OpenReceived(int rows)
     {
-        var model = new ContentReceiveResultDialogModel("received", Contents.ContentTests.ReceivedOfEveryKind[..rows]);
+        var model = new ContentReceiveResultDialogModel(
+            "received",
+            Contents.ContentTests.ReceivedOfEveryKind[..rows],
+            toPresentBox: false
+        );
         game.Run(model.Prepare());
         game.Run(ContentReceiveResultDialogPresenter.CreateInstant(model));
         game.Step(3);

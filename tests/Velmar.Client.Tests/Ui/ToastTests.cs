@@ -465,7 +465,12 @@ public sealed class ToastTests : OverlayTest
     [Fact]
     public void AnEventResultIgnoresTapsUntilItIsOpen()
     {
-        var coin = new Velmar.Contents.ContentModelFactory().Create(new Apis.Contents.Content(2, 1401, 1)).IconModel;
+        var coin = new Velmar.Contents.ContentModelFactory(
+            Velmar.Contents.UnitDetailType.InitialStatus,
+            ReferenceType.Master
+        )
+            .Create(new Apis.Contents.Content(2, 1401, 1))
+            .IconModel;
         var model = new BossBattleEventResultToastModel(
             100,
             150,
@@ -496,7 +501,10 @@ public sealed class ToastTests : OverlayTest
     [Fact]
     public void TheBeginnerMissionsToastNamesTheLastRewardItShows()
     {
-        var factory = new Velmar.Contents.ContentModelFactory();
+        var factory = new Velmar.Contents.ContentModelFactory(
+            Velmar.Contents.UnitDetailType.InitialStatus,
+            ReferenceType.Master
+        );
         var (coin, stones) = (
             factory.Create(new Apis.Contents.Content(2, 1401, 3)),
             factory.Create(new Apis.Contents.Content(3, 0, 500))

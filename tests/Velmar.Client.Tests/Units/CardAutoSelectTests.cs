@@ -201,7 +201,9 @@ public sealed class CardAutoSelectTests : IDisposable
         var items = new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master);
         var card = new Apis.Contents.Content((int)ContentCategory.SceneCard, PlainCard, 0);
         var list = new Enhance.SkillMaterialIconListModel(
-            new IconRepository(new ContentIconFactory([card, card, card, new((int)ContentCategory.Item, 101, 2)])),
+            new IconRepository(
+                new ContentIconFactory([card, card, card, new((int)ContentCategory.Item, 101, 2)], ReferenceType.Master)
+            ),
             data =>
                 ((ContentData)data).Content.ContentCategory == ContentCategory.Item
                     ? new(items.Create(((ContentData)data).Content))
@@ -209,7 +211,8 @@ public sealed class CardAutoSelectTests : IDisposable
                         new ContentModel(
                             (ContentData)data,
                             new SceneCardMaterialIconModel(held.Dequeue(), isEquipped: false),
-                            disableContentDetail: true
+                            disableContentDetail: true,
+                            UnitDetailType.InitialStatus
                         )
                     )
         );

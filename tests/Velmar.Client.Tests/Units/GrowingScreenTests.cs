@@ -568,9 +568,9 @@ public sealed class GrowingScreenTests : IDisposable
                 .ItemIconListModel!.ItemModels.CurrentValue.Select(row => (ItemList.ItemListIconModel)row.IconModel)
                 .Select(row =>
                     (
-                        (int)row.ItemListIconData.IconData.Id,
-                        row.IconModel.Count.Value,
-                        row.ItemListIconData.Content.Quantity
+                        (int)row.ItemListIconData.CurrentValue.IconData.Id,
+                        row.IconModel.CurrentValue.Count.Value,
+                        row.ItemListIconData.CurrentValue.Content.Quantity
                     )
                 )
         );
@@ -1075,7 +1075,10 @@ public sealed class GrowingScreenTests : IDisposable
         if (isCard)
             Assert.Equal(2, Assert.IsType<SceneCardMaterialIconModel>(row.IconModel).UniqueId);
         else
-            Assert.Equal(9, Assert.IsType<ItemList.ItemListIconModel>(row.IconModel).IconModel.Count.Value);
+            Assert.Equal(
+                9,
+                Assert.IsType<ItemList.ItemListIconModel>(row.IconModel).IconModel.CurrentValue.Count.Value
+            );
     }
 
     [Fact]

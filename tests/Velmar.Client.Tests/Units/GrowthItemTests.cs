@@ -89,7 +89,7 @@ public sealed class GrowthItemTests : IDisposable
     sealed class Held(params ConsumptionItemIconData[] items) : KeyedIconFactory<ConsumptionItemIconData>
     {
         public override IconModelBase CreateIconModel(IconDataBase data) =>
-            new ItemIconModel((ConsumptionItemIconData)data, isDisplay: true);
+            new ItemIconModel((ConsumptionItemIconData)data, isDisplay: true, imageOffset: 0);
 
         protected override IEnumerable<ConsumptionItemIconData> Load() => items;
     }
@@ -101,7 +101,7 @@ public sealed class GrowthItemTests : IDisposable
         master.ItemEffectMasterTable.TryFindByItemEffectId(row.ItemEffectId, out var effect);
         var data = new ConsumptionItemIconData(effect?.EffectValue > 0 ? effect : null, row, held);
         return new(
-            new ItemIconModel(data, isDisplay: true),
+            new ItemIconModel(data, isDisplay: true, imageOffset: 0),
             item => item.EffectValue,
             1,
             new IconRepository(new ItemIconFactory(ReferenceType.User, isDisplay: false)),

@@ -115,7 +115,7 @@ public sealed class OptionEffectRateTests
         cell.UpdateContent(
             new ContentOptionEffectSelectItemIconModel(
                 data,
-                new Items.ItemIconModel(new ContentItemModel(content), false)
+                new Items.ItemIconModel(new ContentItemModel(content), false, 0)
             )
         );
         game.Step();

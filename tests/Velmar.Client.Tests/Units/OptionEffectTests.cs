@@ -283,7 +283,9 @@ public sealed class OptionEffectTests
 
         var shown = dialog
             .ItemIconListModel.ItemModels.CurrentValue.Cast<IconScrollItemModel>()
-            .Select(row => row.IconModel is ItemListIconModel entry ? entry.IconModel : (ItemIconModel)row.IconModel)
+            .Select(row =>
+                row.IconModel is ItemListIconModel entry ? entry.IconModel.CurrentValue : (ItemIconModel)row.IconModel
+            )
             .Select(icon => (icon.IconData.CurrentValue.Id, icon.Count.Value, icon.IsDisplayCount.CurrentValue));
         (long, int, bool)[] expected = item == 0 ? [] : [(item, cost.Quantity, true)];
         Assert.Equal(expected, shown);

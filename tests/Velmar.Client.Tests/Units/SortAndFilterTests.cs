@@ -139,7 +139,10 @@ public class SortAndFilterTests : OverlayTest
         ItemFilterItemModel.FilterButtonNumber kind
     )
     {
-        var present = new ContentModelFactory().Create(Game.ContentFactory.GetContent(category, id, 1));
+        var present = new ContentModelFactory(
+            Velmar.Contents.UnitDetailType.InitialStatus,
+            ReferenceType.Master
+        ).Create(Game.ContentFactory.GetContent(category, id, 1));
         Assert.Equal(
             (int)kind,
             Enumerable.Range(0, 10).Single(button => PresentBoxFilterSelectorModel.CheckFilter(present, button))

@@ -642,7 +642,7 @@ public sealed class UnitIconTests : IDisposable
             quantity: 3
         );
         var cell = new MaterialScrollItemModelBase(
-            new(item, isDisplay: true),
+            new(item, isDisplay: true, imageOffset: 0),
             new IconRepository(new MaterialItemFactory())
         );
         for (var tap = 0; tap < 4; tap++)
@@ -665,7 +665,7 @@ public sealed class UnitIconTests : IDisposable
             quantity: 3
         );
         var cell = new MaterialScrollItemModelBase(
-            new(item, isDisplay: true),
+            new(item, isDisplay: true, imageOffset: 0),
             new IconRepository(new MaterialItemFactory())
         );
         var view = new Velmar.Enhance.MaterialScrollItemIconPresenter();
@@ -688,7 +688,8 @@ public sealed class UnitIconTests : IDisposable
         var cell = new MaterialScrollItemModelBase(
             new(
                 new ConsumptionItemIconData(null, DatabaseManager.Instance.ItemParamMasterTable.All.First(), 2000),
-                isDisplay: true
+                isDisplay: true,
+                imageOffset: 0
             ),
             new IconRepository(new MaterialItemFactory())
         );
@@ -758,7 +759,8 @@ public sealed class UnitIconTests : IDisposable
                         DatabaseManager.Instance.ItemParamMasterTable.All.First(),
                         quantity
                     ),
-                    isDisplay: true
+                    isDisplay: true,
+                    imageOffset: 0
                 ),
                 new IconRepository(new MaterialItemFactory())
             );

@@ -100,7 +100,7 @@ public partial class BattleResultModel
     static IconModelBase CoinIcon(int coinId)
     {
         if (coinId < 0)
-            return new Contents.ContentModelFactory()
+            return new Contents.ContentModelFactory(Contents.UnitDetailType.InitialStatus, ReferenceType.Master)
                 .Create(Game.ContentFactory.GetContent(ContentCategory.Item, 0, 0))
                 .IconModel;
         var items = new Items.ItemIconFactory(ReferenceType.Master, isDisplay: false);

@@ -3,14 +3,20 @@ using ServerContent = Velmar.Apis.Contents.Content;
 namespace Velmar.Contents;
 
 /// <summary>Lets an icon list show contents. An icon's id is its place in the list.</summary>
-public class ContentIconFactory(IReadOnlyList<ServerContent> data, ReferenceType referenceType = ReferenceType.Master)
-    : KeyedIconFactory<ContentData>
+public sealed class ContentIconFactory : IIconFactory
 {
+    readonly OrderedDictionary<long, ContentData> icons = [];
+    readonly ServerContent[] data;
     readonly ContentFactory contentFactory = new();
+    readonly ContentModelFactory contentModelFactory;
 
-    readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, referenceType);
+    public ContentIconFactory(IReadOnlyList<ServerContent> data, ReferenceType referenceType)
+    {
+        this.data = [.. data];
+        contentModelFactory = new(UnitDetailType.InitialStatus, referenceType);
+    }
 
-    public ContentIconFactory(IEnumerable<Content> contents, ReferenceType referenceType = ReferenceType.Master)
+    public ContentIconFactory(IEnumerable<Content> contents, ReferenceType referenceType)
         : this(
             [
                 .. contents.Select(content => new ServerContent(
@@ -22,15 +28,27 @@ public class ContentIconFactory(IReadOnlyList<ServerContent> data, ReferenceType
             referenceType
         ) { }
 
-    public override IconModelBase CreateIconModel(IconDataBase data) => contentModelFactory.Create((ContentData)data);
-
-    /// <summary>The rows that the contents make: one for each, unless a derived list folds them.</summary>
-    protected virtual IEnumerable<Content> Arrange(IEnumerable<Content> contents) => contents;
-
-    protected sealed override IEnumerable<ContentData> Load()
+    public void Refresh()
     {
         contentModelFactory.Refresh();
-        return Arrange(data.Select(contentFactory.GetContent))
-            .Select((content, index) => new ContentData(index, content));
+        icons.Clear();
+        foreach (var content in data)
+            ContentRows.Add(icons, contentFactory.GetContent(content));
     }
+
+    public IconDataBase[] GetAllIconData() => [.. icons.Values];
+
+    public IconDataBase GetIconData(long id) => icons[id];
+
+    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) => new(CreateIconModel(data));
+
+    public IconModelBase CreateIconModel(IconDataBase data) => contentModelFactory.Create((ContentData)data);
+}
+
+/// <summary>What the lists of contents do alike.</summary>
+static class ContentRows
+{
+    /// <summary>A row's id is the number of rows before it.</summary>
+    public static void Add(OrderedDictionary<long, ContentData> icons, Content content) =>
+        icons.Add(icons.Count, new ContentData(icons.Count, content));
 }

@@ -17,8 +17,8 @@ public partial class ContentModel : IconModelBase
     public ContentModel(
         ContentData contentData,
         IconModelBase iconModel,
-        bool disableContentDetail = false,
-        UnitDetailType unitDetailType = UnitDetailType.InitialStatus
+        bool disableContentDetail,
+        UnitDetailType unitDetailType
     )
         : base(contentData)
     {

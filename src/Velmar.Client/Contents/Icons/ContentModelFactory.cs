@@ -5,10 +5,7 @@ using ServerContent = Velmar.Apis.Contents.Content;
 namespace Velmar.Contents;
 
 /// <summary>Gives each content the icon of its own category.</summary>
-public sealed class ContentModelFactory(
-    UnitDetailType unitDetailType = UnitDetailType.InitialStatus,
-    ReferenceType referenceType = ReferenceType.Master
-)
+public sealed class ContentModelFactory(UnitDetailType unitDetailType, ReferenceType referenceType)
 {
     readonly ContentFactory contentFactory = new();
     readonly ItemIconFactory itemIconFactory = new(referenceType, isDisplay: false);
@@ -62,7 +59,7 @@ public sealed class ContentModelFactory(
     IconModelBase CreateIcon(Content content)
     {
         if (FactoryOf(content.ContentCategory) is not { } factory)
-            return new ItemIconModel(new ContentItemModel(content), isDisplay: false);
+            return new ItemIconModel(new ContentItemModel(content), isDisplay: false, imageOffset: 0);
         // A factory that was never refreshed reads its rows at its first use.
         if (upToDate.Add(factory))
             factory.Refresh();

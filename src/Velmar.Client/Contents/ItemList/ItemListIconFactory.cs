@@ -5,48 +5,82 @@ using static Velmar.Defines.ItemListDefine;
 namespace Velmar.ItemList;
 
 /// <summary>The rows of one tab: what the player holds, is allowed to see, and has not lost to time.</summary>
-public sealed class ItemListIconFactory(IItemListRepository listRepository, TabType tabType)
-    : KeyedIconFactory<ItemListIconData>
+public sealed class ItemListIconFactory(IItemListRepository listRepository, TabType tabType) : IIconFactory
 {
-    readonly OrderedDictionary<ContentCategory, IIconFactory> sources = new()
-    {
-        [ContentCategory.Item] = new ItemIconFactory(ReferenceType.User, isDisplay: true),
-        [ContentCategory.Material] = new MaterialIconFactory(
-            ReferenceType.User,
-            MaterialCategory.None,
-            isDisplay: true
-        ),
-        [ContentCategory.LimitedItem] = new LimitedItemIconFactory(ReferenceType.User),
-    };
+    readonly OrderedDictionary<long, ItemListIconData> icons = [];
+    readonly IItemListRepository listRepository = listRepository;
+    readonly IconRepository itemIconRepository = new(new ItemIconFactory(ReferenceType.User, isDisplay: true));
+    readonly IconRepository materialIconRepository = new(
+        new MaterialIconFactory(ReferenceType.User, MaterialCategory.None, isDisplay: true)
+    );
+    readonly IconRepository limitedItemIconRepository = new(new LimitedItemIconFactory(ReferenceType.User));
+    readonly TabType tabType = tabType;
 
-    public override IconModelBase CreateIconModel(IconDataBase data)
+    public void Refresh()
     {
-        var row = (ItemListIconData)data;
-        return new ItemListIconModel(
-            row,
-            (ItemIconModel)sources[row.Content.ContentCategory].CreateIconModel(row.IconData)
-        );
+        icons.Clear();
+        itemIconRepository.Refresh();
+        materialIconRepository.Refresh();
+        limitedItemIconRepository.Refresh();
+        var id = 0;
+        foreach (var item in itemIconRepository.GetAllIconData().Cast<ConsumptionItemIconData>())
+            if (TabOfItems(item.Category) == tabType && item.Quantity > 0 && !item.IsHide)
+                Add(ref id, item, ContentCategory.Item, "", item.ItemCategory);
+        foreach (var material in materialIconRepository.GetAllIconData().Cast<MaterialItemIconData>())
+            if (TabOfMaterials(material.Category) == tabType && material.Quantity > 0)
+                Add(ref id, material, ContentCategory.Material, "", 0);
+        foreach (var limited in limitedItemIconRepository.GetAllIconData().Cast<LimitedItemIconData>())
+            if (
+                TabOfItems(limited.Category) == tabType
+                && limited.Quantity > 0
+                && !limited.IsHide
+                && IsInTime(limited.ExpireAt)
+            )
+                Add(ref id, limited, ContentCategory.LimitedItem, limited.ExpireAt ?? "", 0);
     }
 
-    public override IconScrollItemModel CreateScrollItemModel(IconDataBase data) =>
+    public IconDataBase[] GetAllIconData() => [.. icons.Values];
+
+    public IconDataBase GetIconData(long id) => icons[id];
+
+    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) =>
         new ItemListIconScrollItemModel((ItemListIconModel)CreateIconModel(data));
 
-    protected override IEnumerable<ItemListIconData> Load()
+    public IconModelBase CreateIconModel(IconDataBase data)
     {
-        var id = 0;
-        foreach (var (category, source) in sources)
+        var row = (ItemListIconData)data;
+        var source = row.Content.ContentCategory switch
         {
-            source.Refresh();
-            foreach (var held in source.GetAllIconData().Cast<ItemIconDataBase>().Where(IsListed))
-                yield return new(
-                    id++,
-                    held,
-                    category,
-                    listRepository.GetSellAmount(category, (int)held.Id),
-                    listRepository.CanSell(category, (int)held.Id)
-                );
-        }
+            ContentCategory.LimitedItem => limitedItemIconRepository,
+            ContentCategory.Material => materialIconRepository,
+            ContentCategory.Item => itemIconRepository,
+            var other => throw new KeyNotFoundException($"No icons of {other} in the item list."),
+        };
+        return new ItemListIconModel(row, (ItemIconModel)source.CreateIconModel(row.IconData));
     }
+
+    void Add(ref int id, ItemIconDataBase held, ContentCategory category, string expireAt, int itemCategory)
+    {
+        var contentId = (int)held.Id;
+        var row = new ItemListIconData(
+            id,
+            held,
+            held.Name,
+            held.EffectText,
+            contentId,
+            category,
+            held.Quantity,
+            listRepository.GetSellAmount(category, contentId),
+            listRepository.CanSell(category, contentId),
+            expireAt,
+            itemCategory
+        );
+        icons.Add(id++, row);
+    }
+
+    /// <summary>One that runs out this very moment still lists. One with no time at all never runs out.</summary>
+    static bool IsInTime(string? expireAt) =>
+        string.IsNullOrEmpty(expireAt) || ServerInfo.Instance.ValidOverTime(expireAt);
 
     static TabType? TabOfItems(int category) =>
         DatabaseManager.Instance.ItemCategoryMasterTable.TryFindByItemCategory(category, out var row)
@@ -54,21 +88,10 @@ public sealed class ItemListIconFactory(IItemListRepository listRepository, TabT
             : null;
 
     /// <summary>Materials have a third tab in their table, which is shown with the second.</summary>
-    static TabType? TabOfMaterials(int category) =>
-        !DatabaseManager.Instance.MaterialCategoryMasterTable.TryFindByMaterialCategory(category, out var row) ? null
+    TabType? TabOfMaterials(int category) =>
+        tabType is not (TabType.Item or TabType.EnhanceMaterial)
+            ? throw new ArgumentOutOfRangeException(nameof(tabType), tabType, null)
+        : !DatabaseManager.Instance.MaterialCategoryMasterTable.TryFindByMaterialCategory(category, out var row) ? null
         : row.TabCategory == 2 ? TabType.EnhanceMaterial
         : (TabType)row.TabCategory;
-
-    bool IsListed(ItemIconDataBase held) =>
-        held.Quantity > 0
-        && held switch
-        {
-            ConsumptionItemIconData item => !item.IsHide && TabOfItems(item.Category) == tabType,
-            LimitedItemIconData item => !item.IsHide
-                && TabOfItems(item.Category) == tabType
-                && (item.ExpireAt.IsNullOrEmpty() || ServerInfo.Instance.ValidOverTime(item.ExpireAt)),
-            _ => tabType is TabType.Item or TabType.EnhanceMaterial
-                ? TabOfMaterials(held.Category) == tabType
-                : throw new ArgumentOutOfRangeException(nameof(tabType), tabType, null),
-        };
 }

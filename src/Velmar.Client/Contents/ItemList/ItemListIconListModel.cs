@@ -9,27 +9,46 @@ using ListType = Velmar.UnitGrowingList.UnitGrowingListSceneData.ListType;
 namespace Velmar.ItemList;
 
 /// <summary>The rows of one grid, by the id of their content. A tap on one opens the dialog that suits it.</summary>
-/// <param name="ignoreList">The ids of data that gets no row.</param>
-public sealed class ItemListIconListModel(
-    IAssetManager assetManager,
-    IIconRepository iconRepository,
-    Func<IconDataBase, IconScrollItemModel>? createModel = null,
-    IReadOnlyCollection<long>? ignoreList = null
-) : IconListModel(iconRepository, createModel)
+public sealed class ItemListIconListModel : IconListModel
 {
-    readonly Dictionary<IconModelBase, int> places = [];
+    readonly IAssetManager assetManager;
+    readonly IItemListRepository? repository;
+
+    /// <summary>The ids of data that gets no row.</summary>
+    readonly long[]? ignoreList;
 
     /// <summary>Made at the first tap, so that a list can be laid out before start-up has readied requests.</summary>
     ItemListDialogHelper? dialogHelper;
 
+    readonly Dictionary<IconModelBase, int> places = [];
+
+    /// <summary>The rows of the item list's own tabs, as the icon source makes them.</summary>
+    public ItemListIconListModel(
+        IAssetManager assetManager,
+        IItemListRepository itemListRepository,
+        IIconRepository iconRepository
+    )
+        : base(iconRepository) => (this.assetManager, repository) = (assetManager, itemListRepository);
+
+    /// <summary>Rows of another screen's making, less those whose ids it leaves out.</summary>
+    public ItemListIconListModel(
+        IAssetManager assetManager,
+        IIconRepository iconRepository,
+        Func<IconDataBase, IconScrollItemModel> createModel,
+        long[] ignoreList
+    )
+        : base(iconRepository, createModel) => (this.assetManager, this.ignoreList) = (assetManager, ignoreList);
+
     public Task ViewItemDetail(ItemListIconModel model) =>
         OpenDialog(
             dialogHelper ??= new(assetManager, RequestFactory.Instance.Create()),
-            model.ItemListIconData.Content,
+            model.ItemListIconData.CurrentValue.Content,
             onDecide: confirmation =>
             {
-                model.IconModel.SetCount(model.IconModel.Count.Value - confirmation.UseCount.CurrentValue);
-                if (model.IconModel.Count.Value < 1)
+                model.IconModel.CurrentValue.SetCount(
+                    model.IconModel.CurrentValue.Count.Value - confirmation.UseCount.CurrentValue
+                );
+                if (model.IconModel.CurrentValue.Count.Value < 1)
                     Scope.Current.Start(() => Refresh());
             }
         );
@@ -83,7 +102,7 @@ public sealed class ItemListIconListModel(
             base.ScrollItemInitialize(row);
             return;
         }
-        base.ScrollItemInitialize(new(item.IconModel));
+        base.ScrollItemInitialize(new(item.IconModel.CurrentValue));
         item.OnSelect.Subscribe(selected => Scope.Current.Start(() => ViewItemDetail(selected))).AddTo(disposable);
     }
 }

@@ -7,64 +7,75 @@ namespace Velmar.ItemList;
 public sealed class ItemListIconModel(ItemListIconData iconData, ItemIconModel iconModel)
     : IconModelBase(iconModel.IconData.CurrentValue)
 {
+    readonly ReactiveProperty<ItemListIconData> itemListIconData = new(iconData);
+    readonly ReactiveProperty<ItemIconModel> iconModel = new(iconModel);
     readonly Subject<ItemListIconModel> onSelect = new();
     readonly Subject<Unit> onClear = new();
 
-    public ItemListIconData ItemListIconData => iconData;
-    public ItemIconModel IconModel { get; } = iconModel;
+    public ReadOnlyReactiveProperty<ItemListIconData> ItemListIconData => itemListIconData;
+    public ReadOnlyReactiveProperty<ItemIconModel> IconModel => iconModel;
     public Observable<ItemListIconModel> OnSelect => onSelect;
     public Observable<Unit> OnClear => onClear;
 
-    public override void Prepare(IAssetManager loader) => IconModel.Prepare(loader);
+    public override void Prepare(IAssetManager loader) => iconModel.Value.Prepare(loader);
 
     public override void Clear() => onClear.OnNext(Unit.Default);
 
     public void OnClickItem() => onSelect.OnNext(this);
 }
 
-/// <summary>A row in the grid.</summary>
+/// <summary>A row in the grid. A limited item's row tells the time it has left, by the server's clock, until it runs out.</summary>
 public sealed class ItemListIconScrollItemModel : IconScrollItemModel
 {
+    readonly ReactiveProperty<string> limitedLabelText = new();
+    readonly DateTime? expireAt;
+    IDisposable? nowTimeSubscription;
+    bool hasRunOut;
+
     public ItemListIconScrollItemModel(ItemListIconModel itemListIconModel)
         : base(itemListIconModel)
     {
         ItemListIconModel = itemListIconModel;
         itemListIconModel.OnClear.Subscribe(_ => IsSelect.Value = false);
+        expireAt = itemListIconModel.ItemListIconData.CurrentValue.ExpireAt;
+        if (expireAt is null)
+            return;
+        // The clock gives its time at once: a row that has already run out lets it go here.
+        nowTimeSubscription = ServerInfo.Instance.NowTime.Subscribe(UpdateRemainingTime);
+        if (hasRunOut)
+            nowTimeSubscription.Dispose();
     }
 
     public ItemListIconModel ItemListIconModel { get; }
 
     public ReactiveProperty<bool> IsSelect { get; } = new();
 
-    public int ItemCategory => ItemListIconModel.ItemListIconData.ItemCategory;
+    public ReadOnlyReactiveProperty<string> LimitedLabelText => limitedLabelText;
 
-    /// <summary>
-    /// The time that a limited item has left. It follows the server's clock only for as long as someone watches, and
-    /// ends on 0 seconds once the item has expired.
-    /// </summary>
-    public Observable<string> LimitedLabelText =>
-        ItemListIconModel.ItemListIconData.ExpireAt is { } expireAt
-            ? ServerInfo
-                .Instance.NowTime.TakeWhile(now => now < expireAt)
-                .Select(now => UpdateRemainingTime(expireAt, now))
-                .Concat(Observable.Return(UpdateRemainingTime(expireAt, expireAt)))
-                .DistinctUntilChanged()
-            : Observable.Empty<string>();
+    public int ItemCategory => ItemListIconModel.ItemListIconData.CurrentValue.ItemCategory;
 
     public void OnClick() => ItemListIconModel.OnClickItem();
 
-    /// <summary>The label at a given time: the largest whole unit left, down to 0 seconds once it has run out.</summary>
-    static string UpdateRemainingTime(DateTime expireAt, DateTime now)
+    /// <summary>The largest whole unit left, down to 0 seconds once it has run out, when the clock is no longer followed.</summary>
+    public void UpdateRemainingTime(DateTime now)
     {
-        var left = expireAt - now;
+        if (expireAt is not { } end)
+            return;
+        var left = end - now;
         var (key, count) = left switch
         {
-            { Days: > 0 } => (ItemListText.LimitDayFormat, left.Days),
-            { Hours: > 0 } => (ItemListText.LimitHourFormat, left.Hours),
-            { Minutes: > 0 } => (ItemListText.LimitMinuteFormat, left.Minutes),
-            _ => (ItemListText.LimitSecondFormat, Math.Max(0, left.Seconds)),
+            { Days: >= 1 } => (ItemListText.LimitDayFormat, (int)left.TotalDays),
+            { Hours: >= 1 } => (ItemListText.LimitHourFormat, left.Hours),
+            { Minutes: >= 1 } => (ItemListText.LimitMinuteFormat, left.Minutes),
+            { TotalSeconds: > 0 } => (ItemListText.LimitSecondFormat, left.Seconds),
+            _ => (ItemListText.LimitSecondFormat, 0),
         };
-        return string.Format(GetText<ItemListText>(key), count);
+        limitedLabelText.Value = string.Format(GetText<ItemListText>(key), count);
+        if (left.TotalSeconds <= 0)
+        {
+            hasRunOut = true;
+            nowTimeSubscription?.Dispose();
+        }
     }
 }
 
@@ -80,7 +91,7 @@ public sealed class ItemListIconListPresenter : IconPresenterBase
     public override void UpdateContent(IconModelBase icon)
     {
         Initialize();
-        var item = ((ItemListIconModel)icon).IconModel;
+        var item = ((ItemListIconModel)icon).IconModel.CurrentValue;
         base.UpdateContent(item);
         Follow(item.Count, count => countText.Text = count.ToString("D"));
         Follow(item.IsDisplayCount, countText.Node.SetActive);

@@ -12,9 +12,9 @@ public sealed class ItemListModel(IAssetManager assetManager, IItemListRepositor
 
     public Sprite? Background { get; private set; }
     public ItemListIconListModel ConsumptionItemListModel { get; } =
-        new(assetManager, itemListRepository.ItemIconRepository);
+        new(assetManager, itemListRepository, itemListRepository.ItemIconRepository);
     public ItemListIconListModel EnhanceMaterialListModel { get; } =
-        new(assetManager, itemListRepository.EnhanceMaterialIconRepository);
+        new(assetManager, itemListRepository, itemListRepository.EnhanceMaterialIconRepository);
     public TabListModel TabListModel { get; } = new(ChoiceModels.Tabs(Enum.GetValues<TabType>().Length));
     public ReadOnlyReactiveProperty<bool> IsViewListEmpty => isViewListEmpty;
 
@@ -59,7 +59,7 @@ public sealed class ItemListModel(IAssetManager assetManager, IItemListRepositor
             return;
         var rows = list.ItemModels.CurrentValue.Select(row => (ItemListIconModel)row.IconModel);
         var match = rows.FirstOrDefault(row =>
-            row.ItemListIconData.Content is var content
+            row.ItemListIconData.CurrentValue.Content is var content
             && (content.ContentCategory, content.Id) == (contentCategory, contentId)
         );
         (match ?? rows.FirstOrDefault())?.OnClickItem();

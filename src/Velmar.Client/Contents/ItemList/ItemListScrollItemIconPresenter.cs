@@ -13,13 +13,13 @@ public sealed partial class ItemListScrollItemIconPresenter : ScrollItemPresente
     {
         if (model is not ItemListIconScrollItemModel row)
             return;
-        var data = row.ItemListIconModel.ItemListIconData;
-        itemIconPresenter.UpdateContent(row.ItemListIconModel.IconModel);
+        var data = row.ItemListIconModel.ItemListIconData.CurrentValue;
+        itemIconPresenter.UpdateContent(row.ItemListIconModel.IconModel.CurrentValue);
         limited.IsActive = data.IsLimited;
         // Named after what it shows, as a cell is reused for another row.
         Node.Name = $"{data.Content.ContentCategory}{data.Content.Id}";
         binding.Disposable = Disposable.Combine(
-            row.LimitedLabelText.Subscribe(text => limitedLeftTime.Text = text),
+            row.LimitedLabelText.Subscribe(text => limitedLeftTime.Text = text ?? ""),
             row.IsSelect.Subscribe(selected.SetActive),
             button.OnClick.Subscribe(_ => row.OnClick())
         );

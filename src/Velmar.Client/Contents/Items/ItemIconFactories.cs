@@ -1,74 +1,117 @@
 using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Users;
 using Velmar.Database;
 using Velmar.Database.Item;
 
 namespace Velmar.Items;
 
-/// <summary>Icons of what the player holds, of every row, or of both. The data is a snapshot, shared by its models.</summary>
-public abstract class CountedIconFactory<TData>(ReferenceType type, bool isDisplay) : KeyedIconFactory<TData>
-    where TData : ItemIconDataBase
-{
-    protected static DatabaseManager Tables => DatabaseManager.Instance;
-
-    public TData[] GetCategoryIconData(int category) => [.. Icons.Where(data => data.Category == category)];
-
-    public override IconModelBase CreateIconModel(IconDataBase data) => new ItemIconModel((TData)data, isDisplay);
-
-    protected static ItemEffectMaster? EffectOf(int itemEffectId) =>
-        Tables.ItemEffectMasterTable.TryFindByItemEffectId(itemEffectId, out var effect) ? effect : null;
-
-    /// <param name="isUserOnly">Whether only the holdings are listed, or every row beside them.</param>
-    protected abstract IEnumerable<TData> Held(UserData user, bool isUserOnly);
-
-    /// <summary>With a quantity of 0, by rising id.</summary>
-    protected abstract IEnumerable<TData> EveryRow();
-
-    protected sealed override IEnumerable<TData> Load() =>
-        type switch
-        {
-            ReferenceType.User => Held(UserDataCache.Instance.UserData, isUserOnly: true),
-            ReferenceType.Master => EveryRow(),
-            ReferenceType.MasterAndUser => Held(UserDataCache.Instance.UserData, isUserOnly: false)
-                .UnionBy(EveryRow(), data => data.Id)
-                .OrderBy(data => data.Id),
-            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
-        };
-}
-
 /// <summary>Icons of items. One that is used up stays, with a count of 0.</summary>
-public class ItemIconFactory(ReferenceType type, bool isDisplay)
-    : CountedIconFactory<ConsumptionItemIconData>(type, isDisplay)
+public class ItemIconFactory(ReferenceType type, bool isDisplay) : IIconFactory
 {
-    protected override IEnumerable<ConsumptionItemIconData> Held(UserData user, bool isUserOnly) =>
-        from held in user.UserItemParameters ?? []
-        orderby held.ItemId
-        select DataOf(Tables.ItemParamMasterTable.FindByItemId(held.ItemId), held.Quantity);
+    readonly OrderedDictionary<long, ConsumptionItemIconData> map = [];
 
-    protected override IEnumerable<ConsumptionItemIconData> EveryRow() =>
-        Tables.ItemParamMasterTable.All.Select(row => DataOf(row, 0));
+    public virtual void Refresh()
+    {
+        map.Clear();
+        var tables = DatabaseManager.Instance;
+        switch (type)
+        {
+            case ReferenceType.User:
+                foreach (var held in (ItemIconSources.User.UserItemParameters ?? []).OrderBy(held => held.ItemId))
+                    Add(map, DataOf(tables.ItemParamMasterTable.FindByItemId(held.ItemId), held.Quantity));
+                break;
+            case ReferenceType.Master:
+                foreach (var row in tables.ItemParamMasterTable.All)
+                    Add(map, DataOf(row, 0));
+                break;
+            case ReferenceType.MasterAndUser:
+                var byId = new SortedDictionary<long, ConsumptionItemIconData>();
+                foreach (var held in ItemIconSources.User.UserItemParameters ?? [])
+                    byId[held.ItemId] = DataOf(tables.ItemParamMasterTable.FindByItemId(held.ItemId), held.Quantity);
+                foreach (var row in tables.ItemParamMasterTable.All)
+                    byId.TryAdd(row.ItemId, DataOf(row, 0));
+                ItemIconSources.CopyInto(map, byId);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type), type, null);
+        }
+    }
+
+    public virtual IconDataBase[] GetAllIconData() => [.. map.Values];
+
+    public ConsumptionItemIconData[] GetCategoryIconData(int category) =>
+        [.. map.Values.Where(data => data.Category == category)];
+
+    public IconDataBase GetIconData(long id) => map[id];
+
+    public virtual IconScrollItemModel CreateScrollItemModel(IconDataBase data) => new(CreateIconModel(data));
+
+    public virtual IconModelBase CreateIconModel(IconDataBase data) =>
+        new ItemIconModel((ConsumptionItemIconData)data, isDisplay, 0);
 
     static ConsumptionItemIconData DataOf(ItemParamMaster row, int quantity) =>
-        new(EffectOf(row.ItemEffectId), row, quantity);
+        new(ItemIconSources.EffectOf(row.ItemEffectId), row, quantity);
+
+    static void Add(OrderedDictionary<long, ConsumptionItemIconData> map, ConsumptionItemIconData data) =>
+        map.Add(data.Id, data);
 }
 
 /// <summary>Icons of limited items, in the server's order. The stacks of one item make one icon, with the latest expiry.</summary>
-public sealed class LimitedItemIconFactory(ReferenceType type)
-    : CountedIconFactory<LimitedItemIconData>(type, isDisplay: false)
+public sealed class LimitedItemIconFactory(ReferenceType type) : IIconFactory
 {
-    protected override IEnumerable<LimitedItemIconData> Held(UserData user, bool isUserOnly) =>
-        from held in user.UserLimitedItems ?? []
-        group held by held.LimitedItemId into stacks
+    readonly OrderedDictionary<long, LimitedItemIconData> map = [];
+
+    public void Refresh()
+    {
+        map.Clear();
+        var tables = DatabaseManager.Instance;
+        switch (type)
+        {
+            case ReferenceType.User:
+                foreach (var data in Held(ItemIconSources.User.UserLimitedItems))
+                    map.Add(data.Id, data);
+                break;
+            case ReferenceType.Master:
+                foreach (var row in tables.LimitedItemMasterTable.All)
+                    map.Add(row.LimitedItemId, DataOf(row, 0, row.ExpireAt));
+                break;
+            case ReferenceType.MasterAndUser:
+                var byId = new SortedDictionary<long, LimitedItemIconData>();
+                foreach (var data in Held(ItemIconSources.User.UserLimitedItems))
+                    byId[data.Id] = data;
+                foreach (var row in tables.LimitedItemMasterTable.All)
+                    byId.TryAdd(row.LimitedItemId, DataOf(row, 0, row.ExpireAt));
+                ItemIconSources.CopyInto(map, byId);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type), type, null);
+        }
+    }
+
+    public IconDataBase[] GetAllIconData() => [.. map.Values];
+
+    public LimitedItemIconData[] GetCategoryIconData(int category) =>
+        [.. map.Values.Where(data => data.Category == category)];
+
+    public IconDataBase GetIconData(long id) => map[id];
+
+    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) => new(CreateIconModel(data));
+
+    public IconModelBase CreateIconModel(IconDataBase data) =>
+        new ItemIconModel((LimitedItemIconData)data, isDisplay: false, 0);
+
+    /// <summary>An absent list holds nothing.</summary>
+    static IEnumerable<LimitedItemIconData> Held(IEnumerable<UserLimitedItem>? held) =>
+        from stack in held ?? []
+        group stack by stack.LimitedItemId into stacks
         select DataOf(
-            Tables.LimitedItemMasterTable.FindByLimitedItemId(stacks.Key),
+            DatabaseManager.Instance.LimitedItemMasterTable.FindByLimitedItemId(stacks.Key),
             stacks.Sum(stack => stack.Quantity),
             stacks.Select(stack => stack.ExpireAt).Max(StringComparer.Ordinal)
         );
 
-    protected override IEnumerable<LimitedItemIconData> EveryRow() =>
-        Tables.LimitedItemMasterTable.All.Select(row => DataOf(row, 0, row.ExpireAt));
-
     static LimitedItemIconData DataOf(LimitedItemMaster row, int quantity, string? expireAt) =>
-        new(EffectOf(row.ItemEffectId), row, quantity, expireAt);
+        new(ItemIconSources.EffectOf(row.ItemEffectId), row, quantity, expireAt);
 }
 
 /// <summary>
@@ -76,22 +119,80 @@ public sealed class LimitedItemIconFactory(ReferenceType type)
 /// it is listed with a count of 0.
 /// </summary>
 public sealed class MaterialIconFactory(ReferenceType type, MaterialCategory materialCategory, bool isDisplay)
-    : CountedIconFactory<MaterialItemIconData>(type, isDisplay)
+    : IIconFactory
 {
-    protected override IEnumerable<MaterialItemIconData> Held(UserData user, bool isUserOnly) =>
-        OfCategory(
-            from held in user.UserMaterialParameters ?? []
-            where !isUserOnly || held.Quantity != 0
-            orderby held.MaterialId
-            select new MaterialItemIconData(
-                Tables.MaterialParamMasterTable.FindByMaterialId(held.MaterialId),
-                held.Quantity
-            )
-        );
+    readonly OrderedDictionary<long, MaterialItemIconData> map = [];
 
-    protected override IEnumerable<MaterialItemIconData> EveryRow() =>
-        OfCategory(Tables.MaterialParamMasterTable.All.Select(row => new MaterialItemIconData(row, 0)));
+    public void Refresh()
+    {
+        map.Clear();
+        var table = DatabaseManager.Instance.MaterialParamMasterTable;
+        switch (type)
+        {
+            case ReferenceType.User:
+                foreach (
+                    var held in (ItemIconSources.User.UserMaterialParameters ?? []).OrderBy(held => held.MaterialId)
+                )
+                {
+                    if (held.Quantity == 0)
+                        continue;
+                    var row = table.FindByMaterialId(held.MaterialId);
+                    if (IsShown(row))
+                        map.Add(row.MaterialId, new(row, held.Quantity));
+                }
+                break;
+            case ReferenceType.Master:
+                foreach (var row in table.All.Where(IsShown))
+                    map.Add(row.MaterialId, new(row, 0));
+                break;
+            case ReferenceType.MasterAndUser:
+                var byId = new SortedDictionary<long, MaterialItemIconData>();
+                foreach (var held in ItemIconSources.User.UserMaterialParameters ?? [])
+                {
+                    var row = table.FindByMaterialId(held.MaterialId);
+                    if (IsShown(row))
+                        byId[row.MaterialId] = new(row, held.Quantity);
+                }
+                foreach (var row in table.All.Where(IsShown))
+                    byId.TryAdd(row.MaterialId, new(row, 0));
+                ItemIconSources.CopyInto(map, byId);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type), type, null);
+        }
+    }
 
-    IEnumerable<MaterialItemIconData> OfCategory(IEnumerable<MaterialItemIconData> materials) =>
-        materials.Where(data => materialCategory == MaterialCategory.None || data.Category == (int)materialCategory);
+    public IconDataBase[] GetAllIconData() => [.. map.Values];
+
+    public MaterialItemIconData[] GetCategoryIconData(int category) =>
+        [.. map.Values.Where(data => data.Category == category)];
+
+    public IconDataBase GetIconData(long id) => map[id];
+
+    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) => new(CreateIconModel(data));
+
+    public IconModelBase CreateIconModel(IconDataBase data) =>
+        new ItemIconModel((MaterialItemIconData)data, isDisplay, 0);
+
+    bool IsShown(Database.Material.MaterialParamMaster row) =>
+        materialCategory == MaterialCategory.None || row.MaterialCategory == (int)materialCategory;
+}
+
+/// <summary>What the three item icon factories read alike.</summary>
+static class ItemIconSources
+{
+    public static UserData User => UserDataCache.Instance.UserData;
+
+    /// <summary>The effect row of an item, or none where the table lacks it.</summary>
+    public static ItemEffectMaster? EffectOf(int itemEffectId) =>
+        DatabaseManager.Instance.ItemEffectMasterTable.TryFindByItemEffectId(itemEffectId, out var effect)
+            ? effect
+            : null;
+
+    /// <summary>Fills a factory's map in rising id, once every entry has been found.</summary>
+    public static void CopyInto<TData>(OrderedDictionary<long, TData> map, SortedDictionary<long, TData> byId)
+    {
+        foreach (var (id, data) in byId)
+            map.Add(id, data);
+    }
 }

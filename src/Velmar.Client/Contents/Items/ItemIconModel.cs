@@ -7,7 +7,7 @@ public partial class ItemIconModel : IconModelBase
     readonly ReactiveProperty<ItemIconDataBase> itemIconData;
     readonly ReactiveProperty<bool> isDisplayCount;
 
-    public ItemIconModel(ItemIconDataBase iconData, bool isDisplay, float imageOffset = 0)
+    public ItemIconModel(ItemIconDataBase iconData, bool isDisplay, float imageOffset)
         : base(iconData)
     {
         (itemIconData, isDisplayCount, Count) = (new(iconData), new(isDisplay), new(iconData.Quantity));

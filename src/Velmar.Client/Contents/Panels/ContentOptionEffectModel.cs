@@ -11,7 +11,8 @@ public class ContentOptionEffectModel : ContentModel, IContentWindowModel
     readonly Subject<IconDataBase> onWindowLongClick = new();
 
     public ContentOptionEffectModel(ContentData contentData, IconModelBase iconModel)
-        : base(contentData, iconModel) => SetShowCount(false);
+        : base(contentData, iconModel, disableContentDetail: false, UnitDetailType.InitialStatus) =>
+        SetShowCount(false);
 
     public Observable<IconDataBase> OnWindowClick => onWindowClick;
     public Observable<IconDataBase> OnWindowLongClick => onWindowLongClick;
@@ -53,7 +54,7 @@ public sealed class ContentOptionEffectSelectItemIconModel : ContentModel, ICont
     readonly OptionEffectCostData data;
 
     public ContentOptionEffectSelectItemIconModel(OptionEffectCostData data, IconModelBase iconModel)
-        : base(data, iconModel)
+        : base(data, iconModel, disableContentDetail: false, UnitDetailType.InitialStatus)
     {
         this.data = data;
         SetShowCount(false);

@@ -23,18 +23,32 @@ public sealed class ContentScenecardDetailScrollItemModel(ContentModel iconModel
     public string GetBackgroundSpriteName(Rarity rarity) => ContentIconBackground.OfDrop(rarity);
 }
 
+/// <summary>A scene card among a quest's rewards: its icon on the ground of its rarity, and a button to its details.</summary>
 public sealed class ContentScenecardDetailScrollItemPresenter : ScrollItemPresenterBase
 {
-    readonly ScenecardRewardCard card;
     readonly ContentPresenter contentPresenter;
+    readonly AtlasImage background;
+    readonly ButtonComponent detailButton;
+    readonly SerialDisposable disposable = new();
 
     public ContentScenecardDetailScrollItemPresenter() =>
-        Build(Row(Embed(out card).Holding(Embed(out contentPresenter).At(Anchor.Left))));
+        Build(
+            Row(
+                ScenecardRewardCard.Layout(
+                    out background,
+                    out detailButton,
+                    Embed(out contentPresenter).At(Anchor.Left)
+                )
+            )
+        );
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
         var row = (ContentScenecardDetailScrollItemModel)model;
         contentPresenter.UpdateContent(row.IconModel);
-        card.Show(row.GetBackgroundSpriteName((Rarity)row.IconModel.Content.Rarity), row.ClickDetailButton);
+        disposable.Disposable = detailButton.OnClick.Subscribe(_ => Scope.Current.Start(row.ClickDetailButton));
+        background.SetSprite(row.GetBackgroundSpriteName((Rarity)row.IconModel.Content.Rarity));
     }
+
+    protected override void OnDestroy() => disposable.Dispose();
 }

@@ -13,7 +13,7 @@ public sealed class ContentReceiveResultDialogModel : DialogModelBase
     public ContentReceiveResultDialogModel(
         string title,
         IReadOnlyList<ServerContent> receiveContents,
-        bool toPresentBox = false
+        bool toPresentBox
     )
         : base(shouldBackgroundClose: true)
     {
@@ -38,7 +38,7 @@ public sealed class ContentReceiveResultDialogModel : DialogModelBase
         IEnumerable<ServerContent>? expireContents,
         IEnumerable<ContentCategory>? acceptFailedTypes
     )
-        : this(title, receiveContents)
+        : this(title, receiveContents, toPresentBox: false)
     {
         var refused = CreateAcceptFailedItemName(acceptFailedTypes ?? []);
         var expired = CreateAcceptFailedItemName(
@@ -85,6 +85,7 @@ public sealed class ContentReceiveResultDialogModel : DialogModelBase
             row.OnReceive.Subscribe(OnReceive).AddTo(CompositeDisposable);
             SetUpButton(row);
         }
+        // The rows' pictures are ordered on this dialog's own loader, which no opener waits for.
         await AssetManager.Wait();
     }
 

@@ -9,9 +9,13 @@ namespace Velmar.Contents;
 /// Folds what was received into one row for each kind, with the summed quantity and the kind's name. A content of a
 /// kind that this client does not know makes no row.
 /// </summary>
-public sealed class ContentReceiveResultIconFactory(IReadOnlyList<ServerContent> contents)
-    : ContentIconFactory([.. contents.Where(content => Enum.IsDefined((ContentCategory)content.ContentCategory))])
+public sealed class ContentReceiveResultIconFactory(IReadOnlyList<ServerContent> contents) : IIconFactory
 {
+    readonly ServerContent[] contents = [.. contents];
+    readonly OrderedDictionary<long, ContentData> icons = [];
+    readonly ContentFactory contentFactory = new();
+    readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+
     /// <summary>Everything that grows one kind of unit goes under that kind's experience items.</summary>
     static readonly ItemCategory[] growthLeaders =
     [
@@ -20,10 +24,25 @@ public sealed class ContentReceiveResultIconFactory(IReadOnlyList<ServerContent>
         ItemCategory.SceneCardExp,
     ];
 
-    public override IconScrollItemModel CreateScrollItemModel(IconDataBase data) =>
+    public void Refresh()
+    {
+        contentModelFactory.Refresh();
+        icons.Clear();
+        var known = contents.Where(content => Enum.IsDefined((ContentCategory)content.ContentCategory));
+        foreach (var row in Arrange(known.Select(contentFactory.GetContent)))
+            ContentRows.Add(icons, row);
+    }
+
+    public IconDataBase[] GetAllIconData() => [.. icons.Values];
+
+    public IconDataBase GetIconData(long id) => icons[id];
+
+    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) =>
         new ContentReceiveResultScrollItemModel((ContentModel)CreateIconModel(data));
 
-    protected override IEnumerable<Content> Arrange(IEnumerable<Content> received) =>
+    public IconModelBase CreateIconModel(IconDataBase data) => contentModelFactory.Create((ContentData)data);
+
+    static IEnumerable<Content> Arrange(IEnumerable<Content> received) =>
         received
             .GroupBy(KindOf)
             .OrderBy(kind => kind.Key)

@@ -48,13 +48,13 @@ public sealed class ItemDetailModel(
 
     public void SetItem(ItemListIconModel? item)
     {
-        if (item?.IconModel is not ItemIconModel icon)
+        if (item?.IconModel.CurrentValue is not ItemIconModel icon)
         {
             SetDefault();
             return;
         }
         itemListIconModel = item;
-        var data = item.ItemListIconData;
+        var data = item.ItemListIconData.CurrentValue;
         (itemIconModel.Value, itemName.Value, itemDescription.Value) = (icon, data.ItemName, data.EffectText);
         (isViewUseLimit.Value, isViewSellPrice.Value) = (data.IsLimited, true);
         useLimit.Value = data.ExpireAt is { } expireAt
@@ -101,7 +101,7 @@ public sealed class ItemDetailModel(
 
     async Task Sell(ItemListIconModel item, int count)
     {
-        var data = item.ItemListIconData;
+        var data = item.ItemListIconData.CurrentValue;
         data.SetSellQuantity(count);
         await (sellRepository ??= new(RequestFactory.Instance)).Sell([data]);
 

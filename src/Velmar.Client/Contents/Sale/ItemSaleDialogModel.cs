@@ -30,7 +30,10 @@ public sealed class ItemSaleDialogModel : DialogModelBase
     )
         : base(shouldBackgroundClose: true)
     {
-        (salePrice, var held) = (itemListIconModel.ItemListIconData.SalePrice, itemListIconModel.IconModel.Count.Value);
+        (salePrice, var held) = (
+            itemListIconModel.ItemListIconData.CurrentValue.SalePrice,
+            itemListIconModel.IconModel.CurrentValue.Count.Value
+        );
         var room = limitedGameCoin - possessionGameCoin;
         maxSellCount =
             limitedGameCoin <= 0 ? held
@@ -39,8 +42,8 @@ public sealed class ItemSaleDialogModel : DialogModelBase
             : Math.Min(held, room / salePrice);
         (this.assetManager, ItemIconModel, ItemName) = (
             assetManager,
-            itemListIconModel.IconModel,
-            itemListIconModel.ItemListIconData.ItemName
+            itemListIconModel.IconModel.CurrentValue,
+            itemListIconModel.ItemListIconData.CurrentValue.ItemName
         );
         UpdateSelect();
     }

@@ -11,11 +11,11 @@ public sealed class ItemSaleResultDialogModel(
     int afterCoin
 ) : DialogModelBase(shouldBackgroundClose: true)
 {
-    public ItemIconModel ItemIconModel => itemListIconModel.IconModel;
+    public ItemIconModel ItemIconModel => itemListIconModel.IconModel.CurrentValue;
     public string Message =>
         string.Format(
             GetText<ItemListText>(ItemListText.ItemSaleResultDialogMessage),
-            itemListIconModel.ItemListIconData.ItemName,
+            itemListIconModel.ItemListIconData.CurrentValue.ItemName,
             sellNum
         );
     public int BeforeCoin => afterCoin - resultPrice;

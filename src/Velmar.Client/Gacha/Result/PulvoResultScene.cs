@@ -87,7 +87,7 @@ public sealed class PulvoResultModel : SceneModelBase
 
     readonly IPulvoResultRepository results;
     IAssetManager assetManager;
-    readonly ContentModelFactory icons = new();
+    readonly ContentModelFactory icons = new(UnitDetailType.InitialStatus, ReferenceType.Master);
 
     // The cards show the very units that the draw gave, by the unique id of an Arv or scene card where the draw named
     // one; pilots are one a character.
@@ -236,7 +236,12 @@ public sealed class PulvoResultModel : SceneModelBase
                     break;
                 case ContentCategory.Arv or ContentCategory.Pilot or ContentCategory.SceneCard:
                     var unit = CardIconModel(data, index);
-                    var card = new ContentModel(new(content), unit);
+                    var card = new ContentModel(
+                        new(content),
+                        unit,
+                        disableContentDetail: false,
+                        UnitDetailType.InitialStatus
+                    );
                     card.SetDetailFactory(new PulvoResultCardDetail());
                     cardIcons.Add(new(unit, data.IsNew[index]));
                     AddArvRow(category, unit);

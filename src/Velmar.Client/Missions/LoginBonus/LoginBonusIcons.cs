@@ -14,7 +14,7 @@ public sealed class LoginBonusItemIconModel : ContentModel
     readonly Subject<Unit> nextDayOnComplete = new();
 
     public LoginBonusItemIconModel(ContentModel content, int day, int currentDay)
-        : base(content.ContentData, content.IconModel, disableContentDetail: false) =>
+        : base(content.ContentData, content.IconModel, disableContentDetail: false, UnitDetailType.InitialStatus) =>
         (Day, CurrentDay) = (day, currentDay);
 
     public int Day { get; }
@@ -39,7 +39,7 @@ public sealed class LoginBonusItemIconModel : ContentModel
 /// </summary>
 public sealed class LoginBonusIconFactory : IIconFactory
 {
-    readonly ContentModelFactory contentModelFactory = new();
+    readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
     readonly SortedDictionary<long, LoginBonusData> icons = [];
     readonly Func<IEnumerable<(long Key, LoginBonusData Data)>> load;
 

@@ -478,7 +478,10 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
             >(
                 () =>
                 {
-                    var factory = new Contents.ContentModelFactory();
+                    var factory = new Contents.ContentModelFactory(
+                        Contents.UnitDetailType.InitialStatus,
+                        ReferenceType.Master
+                    );
                     BossBattleEventPointRatioUnitIconModel Arv(int id, int count) =>
                         new(factory.Create(Game.ContentFactory.GetContent(ContentCategory.Arv, id, count)));
                     // A new account's: one of each of the event's units, under the tables' caps.

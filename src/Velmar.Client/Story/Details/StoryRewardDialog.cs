@@ -36,7 +36,7 @@ public sealed partial class StoryRewardDialogModel : DialogModelBase
         : base(shouldBackgroundClose: true)
     {
         Body = GetText<StoryText>(isGetReward ? StoryText.GetRewardDialogBody : StoryText.RewardDialogBody);
-        var icons = new ContentModelFactory();
+        var icons = new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master);
         Rows =
         [
             .. storyRewardData.Select(reward =>

@@ -158,7 +158,7 @@ sealed class PerformerSamples : ISampleSet
 
         ContentModel ModelOf(Content content)
         {
-            var model = new ContentModelFactory().Create(content);
+            var model = new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master).Create(content);
             model.Prepare(assets);
             return model;
         }

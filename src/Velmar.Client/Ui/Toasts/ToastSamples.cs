@@ -249,7 +249,9 @@ sealed class ToastSamples : ISampleSet
         new(new(DatabaseManager.Instance.PassiveSkillMasterTable.All.Where(row => row.Level == 2).ElementAt(index)));
 
     static ContentModel Icon(ContentCategory category, int id, int quantity) =>
-        new ContentModelFactory().Create(Game.ContentFactory.GetContent(category, id, quantity));
+        new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master).Create(
+            Game.ContentFactory.GetContent(category, id, quantity)
+        );
 
     /// <summary>The arena's medals, as many as the sample's match paid, and that match's score.</summary>
     const int MedalId = 1302;

@@ -48,7 +48,7 @@ public sealed class CharacterEnhanceDecisionDialogModel(
 
     /// <summary>An icon that shows how many are spent, and leaves what is held as it is.</summary>
     internal static IconScrollItemModel CostRow(IconDataBase item, int count) =>
-        new(new ItemIconModel((ItemIconDataBase)item, isDisplay: true) { Count = { Value = count } });
+        new(new ItemIconModel((ItemIconDataBase)item, isDisplay: true, imageOffset: 0) { Count = { Value = count } });
 
     async Task ShowDetail(ItemIconDataBase item)
     {

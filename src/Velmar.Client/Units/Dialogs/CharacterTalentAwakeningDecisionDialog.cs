@@ -42,7 +42,10 @@ public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBas
             iconRepository,
             data =>
                 new(
-                    new ItemIconModel((ItemIconDataBase)data, isDisplay: true) { Count = { Value = itemData.Quantity } }
+                    new ItemIconModel((ItemIconDataBase)data, isDisplay: true, imageOffset: 0)
+                    {
+                        Count = { Value = itemData.Quantity },
+                    }
                 )
         );
     }

@@ -145,7 +145,7 @@ public sealed partial class UnitConvertConfirmDialogModel : DialogModelBase
         foreach (var content in yields)
             AddResultItemList(itemDataList, content);
         UpdateOverItemAttentionText(itemDataList);
-        convertResultContentFactory = new(CreateConvertResultContentList());
+        convertResultContentFactory = new(CreateConvertResultContentList(), ReferenceType.Master);
         ConvertResultIconListModel = new(new IconRepository(convertResultContentFactory), CreateConvertResultModel)
         {
             SortComparer = new ContentIdCompare(),
@@ -380,7 +380,10 @@ public sealed partial class UnitConvertConfirmDialogModel : DialogModelBase
     IconScrollItemModel CreateConvertResultModel(IconDataBase data)
     {
         var content = (ContentData)data;
-        var row = new ContentModelFactory().Create(content, disableContentDetail: true);
+        var row = new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master).Create(
+            content,
+            disableContentDetail: true
+        );
         row.OnClick.Subscribe(_ => Scope.Current.Start(() => ShowContentDetail(content.Content, onClickConvertItem)))
             .AddTo(disposables);
         return new(row);

@@ -16,8 +16,8 @@ public sealed class UnitListConvertResultDialogModel : DialogModelBase
         : base(shouldBackgroundClose: true)
     {
         (IsShowCaution, Contents, this.onCloseDetail) = (isShowCaution, contents, onCloseDetail);
-        contentIconFactory = new(contents);
-        var rows = new ContentModelFactory();
+        contentIconFactory = new(contents, ReferenceType.Master);
+        var rows = new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master);
         IconListModel = new(new IconRepository(contentIconFactory), data => Row(rows, (ContentData)data))
         {
             SortComparer = new ContentIdCompare(),

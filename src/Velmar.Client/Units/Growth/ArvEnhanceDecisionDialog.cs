@@ -46,7 +46,7 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
     {
         (this.itemData, this.onCloseDetail) = (itemData, onCloseDetail);
         var chosen = itemData.Keys.Select(item => item.IconData.CurrentValue.Id);
-        ItemIconListModel = new(AssetManager, itemIconRepository, CreateItemModel, Others(chosen));
+        ItemIconListModel = new(AssetManager, itemIconRepository, CreateItemModel, [.. Others(chosen)]);
     }
 
     /// <param name="onCloseDetail">Opens the dialog again with the same Arvs.</param>
@@ -230,11 +230,21 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
     /// </summary>
     IconScrollItemModel CreateItemModel(IconDataBase data)
     {
-        var icon = new ItemIconModel((ItemIconDataBase)iconRepository.GetIconData(data.Id), isDisplay: true);
+        var icon = new ItemIconModel(
+            (ItemIconDataBase)iconRepository.GetIconData(data.Id),
+            isDisplay: true,
+            imageOffset: 0
+        );
         var held = icon.Count.Value;
         var count = itemData.FirstOrDefault(item => item.Key.IconData.CurrentValue.Id == data.Id).Value;
         icon.SetCount(count);
-        var entry = new ItemListIconData((int)data.Id, icon.ItemIconData.CurrentValue, ContentCategory.Item);
+        var entry = ItemListIconData.Of(
+            (int)data.Id,
+            icon.ItemIconData.CurrentValue,
+            ContentCategory.Item,
+            salePrice: 0,
+            isSale: false
+        );
         entry.SetSellQuantity(count);
         icon.OnClick.Merge(icon.OnLongTap)
             .Subscribe(_ => Scope.Current.Start(() => ShowItemDetail((int)data.Id, held)))

@@ -75,7 +75,7 @@ public sealed partial class ArvSkillDecisionDialogModel : DialogModelBase
         if (material is SceneCardIconData)
             SceneCardMaterialIconListModel = new(iconRepository, CreateSceneCardMaterialModel, others);
         else
-            ItemIconListModel = new(AssetManager, iconRepository, CreateModel, others);
+            ItemIconListModel = new(AssetManager, iconRepository, CreateModel, [.. others]);
         OnTouchBackground.Subscribe(_ => IsCancel = true).AddTo(disposables);
     }
 
@@ -118,10 +118,12 @@ public sealed partial class ArvSkillDecisionDialogModel : DialogModelBase
     {
         var icon = (ItemIconModel)iconRepository.CreateIconModel(data.Id);
         var quantity = icon.Count.Value;
-        var entry = new ItemListIconData(
+        var entry = ItemListIconData.Of(
             (int)data.Id,
             (ItemIconDataBase)iconRepository.GetIconData(data.Id),
-            ContentCategory.Item
+            ContentCategory.Item,
+            salePrice: 0,
+            isSale: false
         );
         icon.OnClick.Merge(icon.OnLongTap)
             .Subscribe(_ =>

@@ -155,11 +155,11 @@ public sealed partial class CharacterTalentAwakeningModel
             return;
         var held = PiecesHeld(pilot);
         var content = new ServerContent((int)ContentCategory.Material, pilot.CharacterPieceId, held);
-        var icons = new IconRepository(new ContentIconFactory([content]));
+        var icons = new IconRepository(new ContentIconFactory([content], ReferenceType.Master));
         icons.Refresh();
         var data = (ContentData)icons.GetIconData(0);
         var piece = (ItemIconDataBase)materialIconRepository.GetIconData(pilot.CharacterPieceId);
-        var icon = new ItemIconModel(piece, isDisplay: false);
+        var icon = new ItemIconModel(piece, isDisplay: false, imageOffset: 0);
         var cell = new ContentOptionEffectModel(data, icon);
         cell.SetSubCount(characterGrowingRepository.GetNeedTalentAwakeningPieceQuantity(pilot.Rarity + 1));
         if (assetManager is not null)

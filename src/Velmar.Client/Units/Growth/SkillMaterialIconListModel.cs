@@ -94,7 +94,8 @@ public sealed class SkillMaterialIconListModel(
     sealed class SwappableIconRepository(IIconRepository? source) : IIconRepository
     {
         public IIconRepository Source { get; set; } =
-            source ?? new IconRepository(new ContentIconFactory(Array.Empty<Apis.Contents.Content>()));
+            source
+            ?? new IconRepository(new ContentIconFactory(Array.Empty<Apis.Contents.Content>(), ReferenceType.Master));
 
         public void Refresh() => Source.Refresh();
 

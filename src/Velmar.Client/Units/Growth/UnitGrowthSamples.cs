@@ -189,7 +189,8 @@ sealed class UnitGrowthSamples : ISampleSet
         Loading(
             new ItemIconModel(
                 new ConsumptionItemIconData(null, Tables.ItemParamMasterTable.FindByItemId(id), held),
-                isDisplay: true
+                isDisplay: true,
+                imageOffset: 0
             )
         );
 

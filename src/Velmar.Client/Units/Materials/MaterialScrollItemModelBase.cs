@@ -143,7 +143,7 @@ public class MaterialItemFactory() : ItemIconFactory(ReferenceType.User, isDispl
         new IconRepository(new ItemIconFactory(ReferenceType.User, isDisplay: false));
 
     public override IconModelBase CreateIconModel(IconDataBase data) =>
-        new ItemIconModel((ItemIconDataBase)data, isDisplay: true);
+        new ItemIconModel((ItemIconDataBase)data, isDisplay: true, imageOffset: 0);
 
     public override IconScrollItemModel CreateScrollItemModel(IconDataBase data) =>
         new MaterialScrollItemModelBase((ItemIconModel)CreateIconModel(data), ItemIconRepository);

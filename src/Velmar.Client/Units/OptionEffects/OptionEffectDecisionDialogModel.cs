@@ -165,10 +165,12 @@ public sealed class OptionEffectDecisionDialogModel : DialogModelBase
         // The shown count only: the repository's data keeps what is held.
         icon.Count.Value = required;
         icon.SetIsDisplayCount(true);
-        var entry = new ItemListIconData(
+        var entry = ItemListIconData.Of(
             (int)data.Id,
             (ItemIconDataBase)itemIconRepository.GetIconData(data.Id),
-            ContentCategory.Item
+            ContentCategory.Item,
+            salePrice: 0,
+            isSale: false
         );
         icon.OnClick.Merge(icon.OnLongTap)
             .Subscribe(_ =>

@@ -44,7 +44,7 @@ public sealed class OptionEffectCostIconFactory : IIconFactory
     }
 
     static ContentOptionEffectSelectItemIconModel CreateItemModel(OptionEffectCostData cost) =>
-        new(cost, new ItemIconModel(new ContentItemModel(cost.Content), isDisplay: false));
+        new(cost, new ItemIconModel(new ContentItemModel(cost.Content), isDisplay: false, imageOffset: 0));
 
     static ContentOptionEffectSelectItemIconModel CreateStoneModel(OptionEffectCostData cost)
     {

@@ -161,10 +161,13 @@ public sealed partial class OptionEffectModel
         var itemId = DatabaseManager
             .Instance.ItemParamMasterTable.All.Where(item => item.ItemCategory == (int)category)
             .Min(item => item.ItemId);
-        var icons = new ContentIconFactory([
-            Game.ContentFactory.GetContent(ContentCategory.Item, itemId, 0),
-            Game.ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 0),
-        ]);
+        var icons = new ContentIconFactory(
+            [
+                Game.ContentFactory.GetContent(ContentCategory.Item, itemId, 0),
+                Game.ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 0),
+            ],
+            ReferenceType.Master
+        );
         var list = new IconListModel(new IconRepository(icons), CreateRow) { SortComparer = new ContentIdCompare() };
         list.SetDescending(true);
         return list;
@@ -183,8 +186,8 @@ public sealed partial class OptionEffectModel
             );
         var inner = isItem
             ? itemIconRepository.CreateIconModel(content.Id)
-            : new ItemIconModel(new ContentItemModel(content), isDisplay: false);
-        var icon = new ContentModel(contentData, inner, disableContentDetail: true);
+            : new ItemIconModel(new ContentItemModel(content), isDisplay: false, imageOffset: 0);
+        var icon = new ContentModel(contentData, inner, disableContentDetail: true, UnitDetailType.InitialStatus);
         icon.OnClick.Subscribe(_ => Scope.Current.Start(() => OnClickOptionEffectItem(isItem)))
             .AddTo(compositeDisposable);
         return new(icon);

@@ -469,7 +469,7 @@ public sealed partial class SceneCardEnhanceModel
     {
         var level = ParameterModel.UnitLevelModel;
         var row = new MaterialScrollItemIconModel(
-            new ItemIconModel((ItemIconDataBase)data, isDisplay: true),
+            new ItemIconModel((ItemIconDataBase)data, isDisplay: true, imageOffset: 0),
             sceneCardGrowingRepository.GetEnhanceItemCost,
             EnhanceSceneCardData?.Parameter.Level ?? 1,
             itemIconRepository,

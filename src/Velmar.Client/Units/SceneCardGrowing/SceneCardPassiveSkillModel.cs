@@ -116,7 +116,9 @@ public sealed partial class SceneCardPassiveSkillModel
                 select new ServerContent((int)ContentCategory.SceneCard, card.Parameter.ScenecardId, 0)
             );
         }
-        SkillMaterialIconListModel.UpdateIconRepository(new IconRepository(new ContentIconFactory(contents)));
+        SkillMaterialIconListModel.UpdateIconRepository(
+            new IconRepository(new ContentIconFactory(contents, ReferenceType.Master))
+        );
         placedCardIds.Clear();
         await SkillMaterialIconListModel.Refresh(assetManager);
         await assetManager.Wait();
@@ -276,6 +278,6 @@ public sealed partial class SceneCardPassiveSkillModel
             );
         placedCardIds.Add(card.UniqueId);
         var cell = new SceneCardMaterialIconModel(card, card.IsEquippedCharacter);
-        return new(new ContentModel((ContentData)data, cell, disableContentDetail: true));
+        return new(new ContentModel((ContentData)data, cell, disableContentDetail: true, UnitDetailType.InitialStatus));
     }
 }

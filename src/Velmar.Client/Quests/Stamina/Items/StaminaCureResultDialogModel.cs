@@ -39,7 +39,7 @@ public sealed class StaminaCureResultDialogModel(
 
     static ContentModel CreateIconModel(Content content)
     {
-        var icon = new ContentModelFactory().Create(content);
+        var icon = new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master).Create(content);
         icon.SetShowCount(false);
         return icon;
     }

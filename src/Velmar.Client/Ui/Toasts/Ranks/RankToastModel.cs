@@ -12,7 +12,10 @@ namespace Velmar.Toast;
 /// </summary>
 public abstract class RankToastModel(int rank, int nextRankTotalCombatPower) : ToastModelBase(UntilClosed)
 {
-    protected readonly ContentModelFactory contentModelFactory = new();
+    protected readonly ContentModelFactory contentModelFactory = new(
+        UnitDetailType.InitialStatus,
+        ReferenceType.Master
+    );
     protected IAssetManager assetManager = null!;
 
     public int NextRankTotalCombatPower => nextRankTotalCombatPower;

@@ -216,7 +216,12 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
         if (content.ContentCategory == ContentCategory.Arv && arvIconRepository is not null && useArvIds.Count > 0)
         {
             var copy = arvIconRepository.GetIconData(useArvIds.Dequeue());
-            var copyModel = new ContentModel((ContentData)data, arvIconRepository.CreateIconModel(copy), true);
+            var copyModel = new ContentModel(
+                (ContentData)data,
+                arvIconRepository.CreateIconModel(copy),
+                true,
+                UnitDetailType.InitialStatus
+            );
             copyModel.SetShowCount(false);
             // The Arv's details take the dialog's place; the tab opens it again when the player comes back.
             copyModel
@@ -232,7 +237,12 @@ public sealed partial class ArvEvolveDecisionDialogModel : DialogModelBase
             return new(copyModel);
         }
         var icon = itemIconRepository.CreateIconModel(itemIconRepository.GetIconData(content.Id));
-        var model = new ContentModel((ContentData)data, icon);
+        var model = new ContentModel(
+            (ContentData)data,
+            icon,
+            disableContentDetail: false,
+            UnitDetailType.InitialStatus
+        );
         model.SetShowContentDetailDialog(false);
         model
             .OnClick.Merge(model.OnLongTap)

@@ -15,10 +15,15 @@ public sealed class OverLimitMaterialIconListModel(
     IIconRepository? iconRepository,
     int maxOverLimit,
     Func<IconDataBase, IconScrollItemModel> createModel
-) : IconListModel(iconRepository ?? new IconRepository(new ContentIconFactory(Array.Empty<Content>())), createModel)
+)
+    : IconListModel(
+        iconRepository ?? new IconRepository(new ContentIconFactory(Array.Empty<Content>(), ReferenceType.Master)),
+        createModel
+    )
 {
     readonly Dictionary<int, OverLimitMaterialData> materialQuantities = [];
-    IIconRepository repository = iconRepository ?? new IconRepository(new ContentIconFactory(Array.Empty<Content>()));
+    IIconRepository repository =
+        iconRepository ?? new IconRepository(new ContentIconFactory(Array.Empty<Content>(), ReferenceType.Master));
     OverLimitMaterialData[] materials = [];
     int overLimitLevel;
 

@@ -203,7 +203,7 @@ public abstract partial class GrowingEnhanceModel
     IconScrollItemModel CreateModel(IconDataBase data)
     {
         var cell = new MaterialScrollItemIconModel(
-            new ItemIconModel((ItemIconDataBase)data, isDisplay: true),
+            new ItemIconModel((ItemIconDataBase)data, isDisplay: true, imageOffset: 0),
             GetEnhanceItemCost,
             Unit.Level,
             itemIconRepository,
