@@ -13,19 +13,18 @@ public sealed class FixedScrollRowTests : IDisposable
     public void Dispose() => game.Dispose();
 
     // A material row holds what it needs first, an item row what is held first; each view writes them in that order,
-    // as plain numbers, under a caption that says which is which.
+    // as plain numbers.
     [Theory]
-    [InlineData("material", 0, 3, "3", "0", "Needed / held")]
-    [InlineData("material", 1500, 80, "80", "1500", "Needed / held")]
-    [InlineData("item", 5, 2, "5", "2", "Held / needed")]
-    [InlineData("item", 1200, 2, "1200", "2", "Held / needed")]
+    [InlineData("material", 0, 3, "3", "0")]
+    [InlineData("material", 1500, 80, "80", "1500")]
+    [InlineData("item", 5, 2, "5", "2")]
+    [InlineData("item", 1200, 2, "1200", "2")]
     public void A_row_shows_its_two_counts_in_its_own_order(
         string family,
         int held,
         int needed,
         string count,
-        string maxCount,
-        string caption
+        string maxCount
     )
     {
         var master = DatabaseManager.Instance;
@@ -63,6 +62,6 @@ public sealed class FixedScrollRowTests : IDisposable
         game.Step();
 
         string Text(string name) => view.Node.Subtree().First(node => node.Name == name).Get<TextGraphic>()!.Text ?? "";
-        Assert.Equal((count, maxCount, caption), (Text("count"), Text("maxCount"), Text("caption")));
+        Assert.Equal((count, maxCount), (Text("count"), Text("maxCount")));
     }
 }

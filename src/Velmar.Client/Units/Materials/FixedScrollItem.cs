@@ -47,8 +47,7 @@ public sealed class FixedScrollItemPresenter : IconScrollItemPresenter
     FixedScrollItemModel? model;
     new readonly CompositeDisposable compositeDisposable = [];
 
-    public FixedScrollItemPresenter()
-    {
+    public FixedScrollItemPresenter() =>
         Build(
             FixedScrollRow.Layout(
                 Selectable(new ItemIconPresenter()),
@@ -56,13 +55,9 @@ public sealed class FixedScrollItemPresenter : IconScrollItemPresenter
                 out effect,
                 out count,
                 out maxCount,
-                out route,
-                out var countCaption
+                out route
             )
         );
-        // The counts stand the other way round from a material's.
-        (countCaption.TypeName, countCaption.Key) = (nameof(CommonText), "HeldOverNeeded");
-    }
 
     public override void Initialize()
     {

@@ -55,8 +55,7 @@ public sealed class FixedScrollMaterialPresenter : IconScrollItemPresenter
                 out effect,
                 out count,
                 out maxCount,
-                out route,
-                out _
+                out route
             )
         );
 

@@ -9,20 +9,15 @@ static class FixedScrollRow
         out Label effect,
         out Label count,
         out Label maxCount,
-        out ButtonComponent route,
-        out DefinedText countCaption
+        out ButtonComponent route
     ) =>
         Row(
                 icon,
                 Column(Line(out name, TextLook.Strong), Paragraph(out effect, TextLook.Caption).Aligned(Anchor.Left))
                     .Aligned(Anchor.Left)
                     .Grow(),
-                NeededOverHeld(
-                    Row(Line(out count, TextLook.Title), Line("/", TextLook.Quiet), Line(out maxCount, TextLook.Quiet))
-                        .Gap(Theme.Unit),
-                    onPlate: false,
-                    out countCaption
-                ),
+                Row(Line(out count, TextLook.Title), Line("/", TextLook.Quiet), Line(out maxCount, TextLook.Quiet))
+                    .Gap(Theme.Unit),
                 SmallButton(out route, TextOf<UnitsText>("WhereToGet"))
             )
             .Gap(20)

@@ -31,7 +31,7 @@ public sealed partial class MissionConditionContentPerformer
             .Stamp(star)
             .Fire(flourish, 0.15f, 0.55f)
             .Raise(0.7f, nameof(_OnComplete));
-        Animate(
+        anim = AddAnimator(
             complete.Before("Stay").When(Trigger("Initialize")),
             complete.Finished("Done").When(Trigger("IsAlready")).After("Complete"),
             new AnimatorState(complete).When(Trigger("Complete")),

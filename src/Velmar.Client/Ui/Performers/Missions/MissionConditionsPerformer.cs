@@ -3,7 +3,7 @@ using Velmar.Sounds;
 namespace Performances;
 
 /// <summary>The three lines of a stage's missions. Flags come in mission order.</summary>
-public sealed partial class MissionConditionsPerformer : Performer
+public sealed partial class MissionConditionsPerformer : PerformerBase
 {
     static readonly SeComponent rewardSound = new("SeBattleResult_MissionComplete_Reward");
 

@@ -46,7 +46,7 @@ public sealed partial class MissionIconPerformer
         if (mark is not null)
             max = max.Stamp(mark);
         max = max.Fire(flourish, 0.15f).Raise(0.85f, nameof(_OnCompleteMax));
-        Animate([.. lampLayers, Layer(max, "BeginMax", "IsAlreadyMax")]);
+        anim = AddAnimator([.. lampLayers, Layer(max, "BeginMax", "IsAlreadyMax")]);
     }
 
     /// <summary>The size of a lamp, the room between two, how high they stand, and the reach of a lamp's flourish.</summary>

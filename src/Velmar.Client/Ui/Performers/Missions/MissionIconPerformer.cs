@@ -3,7 +3,7 @@ using Velmar.Sounds;
 namespace Performances;
 
 /// <summary>A lamp for each of a stage's three missions, and the count of those that are cleared.</summary>
-public sealed partial class MissionIconPerformer : Performer
+public sealed partial class MissionIconPerformer : PerformerBase
 {
     const int FramesBetweenLamps = 10;
 
@@ -18,6 +18,7 @@ public sealed partial class MissionIconPerformer : Performer
         ("BeginRight", "IsAlreadyRight"),
     ];
 
+    readonly Animator anim;
     int callbackIndex;
     int missionNumerator;
     bool[] isActive = new bool[3];
@@ -32,18 +33,18 @@ public sealed partial class MissionIconPerformer : Performer
         this.isActive = isActive;
         isAlreadyMax = !isAlready.Contains(false);
         isActiveMax = isAlready.Zip(isActive).All(mission => mission.First || mission.Second);
-        Anim.SetBool("IsAlreadyMax", isAlreadyMax);
+        anim.SetBool("IsAlreadyMax", isAlreadyMax);
         var count = 3;
         if (!isAlreadyMax)
         {
             count = 0;
             foreach (var (index, lamp) in lamps.Index())
             {
-                Anim.SetBool(lamp.IsAlready, isAlready[index]);
+                anim.SetBool(lamp.IsAlready, isAlready[index]);
                 count += isAlready[index] ? 1 : 0;
             }
         }
-        Anim.SetTrigger("Initialize");
+        anim.SetTrigger("Initialize");
         ShowCount(count);
     }
 
@@ -53,7 +54,7 @@ public sealed partial class MissionIconPerformer : Performer
         return onComplete;
     }
 
-    public void Skip() => Anim.SetTrigger("Skip");
+    public void Skip() => anim.SetTrigger("Skip");
 
     async Task LightLamps()
     {
@@ -66,7 +67,7 @@ public sealed partial class MissionIconPerformer : Performer
         foreach (var lamp in lamps.Where((_, index) => isActive[index]))
         {
             lampSound.Play();
-            Anim.SetTrigger(lamp.Begin);
+            anim.SetTrigger(lamp.Begin);
             await Wait.Frames(FramesBetweenLamps, DestroyToken);
         }
     }
@@ -86,7 +87,7 @@ public sealed partial class MissionIconPerformer : Performer
         if (isActiveMax)
         {
             allLampsSound.Play();
-            Anim.SetTrigger("BeginMax");
+            anim.SetTrigger("BeginMax");
         }
         else
         {

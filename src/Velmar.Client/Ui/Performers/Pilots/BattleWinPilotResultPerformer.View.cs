@@ -38,7 +38,10 @@ public sealed partial class BattleWinPilotResultPerformer
             .Raise(0.3f, nameof(OnStartCountUpGetExp))
             .Raise(0.4f, nameof(OnStartBeginPilotResult))
             .Raise(0.5f, nameof(OnStartCountUpHaveBrisel));
-        Animate(begin.Before("Stay").When(Trigger("Reset")), new AnimatorState(begin).When(Trigger("Begin")));
+        anim = AddAnimator(
+            begin.Before("Stay").When(Trigger("Reset")),
+            new AnimatorState(begin).When(Trigger("Begin"))
+        );
     }
 
     static RectNode Total(string key, out Label value, [CallerArgumentExpression(nameof(value))] string name = "") =>

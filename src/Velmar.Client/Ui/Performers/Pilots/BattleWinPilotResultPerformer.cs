@@ -4,10 +4,11 @@ using Velmar.Sounds;
 namespace Performances;
 
 /// <summary>The experience page of a won battle: the totals counting up, and a panel for each pilot of the deck.</summary>
-public sealed partial class BattleWinPilotResultPerformer : Performer
+public sealed partial class BattleWinPilotResultPerformer : PerformerBase
 {
     const float SecondsBetweenPilots = 0.1f;
 
+    readonly Animator anim;
     readonly RawImage battleBgImage;
     readonly PilotResultPerformer[] pilotResultPerformers = [new(), new(), new(), new()];
     readonly Label textGetExp;
@@ -22,9 +23,9 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
     /// <summary>In seconds.</summary>
     readonly float briselCountTime = 1.0f;
 
-    public bool IsEndBegin => Anim.GetState().Name == "Begin" && HasPlayedThrough;
+    public bool IsEndBegin => anim.GetState().Name == "Begin" && PlayedThrough(anim);
 
-    public bool IsCompleted => HasPlayedThrough;
+    public bool IsCompleted => PlayedThrough(anim);
 
     /// <param name="listPilotResultData">One for each of the four slots; null leaves a slot out.</param>
     public void Initialize(
@@ -44,7 +45,7 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
 
     public void SetBattleBgImage(Texture? texture) => battleBgImage.Show(texture);
 
-    public void Begin() => Anim.SetTrigger("Begin");
+    public void Begin() => anim.SetTrigger("Begin");
 
     /// <summary>The digits of a number, the lowest first; none above 0 gives the one digit 0.</summary>
     internal static void SetDigitNumber(int value, List<int> digits)

@@ -53,7 +53,7 @@ public sealed partial class PilotResultPerformer
             .Raise(0.25f, nameof(OnStartGaugeUp))
             .Raise(1.3f, nameof(OnStartCountUpNextLevelPoint))
             .Raise(LevelUpSeconds - 0.15f, nameof(OnCompleteBeginAnim));
-        Animate(
+        anim = AddAnimator(
             begin.Before("Stay").When(Trigger("Reset")),
             new AnimatorState(begin).When(Trigger("Begin")),
             new AnimatorState(levelUp).When(Trigger("RunLevelUp"))

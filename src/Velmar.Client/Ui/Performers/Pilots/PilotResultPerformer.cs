@@ -4,11 +4,12 @@ using Velmar.Sounds;
 namespace Performances;
 
 /// <summary>One pilot's panel of the experience page: the levels, and a gauge that wraps once for each level gained.</summary>
-public sealed partial class PilotResultPerformer : Performer
+public sealed partial class PilotResultPerformer : PerformerBase
 {
     const float LevelUpSeconds = 1.9166666f;
     const string Max = "MAX";
 
+    readonly Animator anim;
     readonly Animator animMaxEffect;
     bool isReachedMax;
     bool alreadyMax;
@@ -86,7 +87,7 @@ public sealed partial class PilotResultPerformer : Performer
             PlayLevelUpSoundLater("SeBattleResult_PilotLevelUp_Max");
         else if (imgLevelUp.IsActive)
             PlayLevelUpSoundLater("SeBattleResult_PilotLevelUp_Next");
-        Anim.SetTrigger("Begin");
+        anim.SetTrigger("Begin");
     }
 
     /// <summary>Plays the effect, and the pilot's line unless someone is still speaking.</summary>
@@ -145,7 +146,7 @@ public sealed partial class PilotResultPerformer : Performer
 
     void OnStartGaugeUp() => StartCoroutine(GaugeUp());
 
-    void OnCompleteBeginAnim() => Anim.SetTrigger("RunLevelUp");
+    void OnCompleteBeginAnim() => anim.SetTrigger("RunLevelUp");
 
     void RunMaxEffect()
     {

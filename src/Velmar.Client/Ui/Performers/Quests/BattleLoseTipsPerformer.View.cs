@@ -19,6 +19,6 @@ public sealed partial class BattleLoseTipsPerformer
         );
 
         var begin = new AnimationClip("Begin", length: 0.8f).SlideIn(headline, 0, x: -40).SlideIn(card, 0.2f, y: -40);
-        Animate(begin.Before("Stay"), new AnimatorState(begin).When(Condition.Trigger("Begin")));
+        anim = AddAnimator(begin.Before("Stay"), new AnimatorState(begin).When(Condition.Trigger("Begin")));
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class EpisodeItemPerformer
             .Still("Arrive", release.Length)
             .Animate(card, Property.Zoom, (0, 0.95f), (Theme.ArriveSeconds, 1, Ease.OutCubic))
             .Raise(Theme.ArriveSeconds, nameof(_OnBeginComplete));
-        Animate(
+        anim = AddAnimator(
             release.Before("Veiled").When(Is("Enabled", false), from: "Open").After("Arrive", Is("Enabled", false)),
             new AnimatorState(release).When(Trigger("Begin") & Is("Enabled", false)),
             new AnimatorState(arrive).When(Trigger("Begin") & Is("Enabled")),

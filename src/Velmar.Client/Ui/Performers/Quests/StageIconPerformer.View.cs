@@ -20,7 +20,7 @@ public sealed partial class StageIconPerformer
         haloShape = halo.Get<Shape>()!;
 
         var begin = new AnimationClip("Begin").Stamp(icon).Fire(flourish, 0.15f).Raise(0.85f, nameof(_OnBeginComplete));
-        Animate(
+        anim = AddAnimator(
             new AnimatorLayer(
                 "BaseLayer",
                 begin.Before("Stay").When(Trigger("Init") & Is("Enabled", false)),

@@ -3,10 +3,11 @@ using Velmar.Sounds;
 namespace Performances;
 
 /// <summary>Opens an icon of the stage map, and keeps a halo in the colour of its kind around it.</summary>
-public sealed partial class StageIconPerformer : Performer
+public sealed partial class StageIconPerformer : PerformerBase
 {
     static readonly SeComponent openSound = new("SeQuest_Mass_Open");
 
+    readonly Animator anim;
     readonly Subject<Unit> onCompleteBegin = new();
 
     public enum StageIconStateName
@@ -20,24 +21,24 @@ public sealed partial class StageIconPerformer : Performer
     /// <param name="isActive">False for a stage that has just been unlocked, which is unseen until it begins.</param>
     public void Init(bool isActive, StageIconStateName stageIconStateName)
     {
-        Anim.SetBool("Enabled", isActive);
-        Anim.SetInt("State", (int)stageIconStateName);
-        Anim.SetTrigger("Init");
+        anim.SetBool("Enabled", isActive);
+        anim.SetInt("State", (int)stageIconStateName);
+        anim.SetTrigger("Init");
     }
 
     public async Task Begin(bool isMainRoute)
     {
         if (!isMainRoute)
             await Wait.Seconds(1, DestroyToken);
-        var answer = Ask("Begin", onCompleteBegin);
+        var answer = Ask(anim, "Begin", onCompleteBegin);
         openSound.Play();
         await Next(answer);
     }
 
     public void Reset()
     {
-        Anim.Play("Stay", Anim.IndexOfLayer("BaseLayer"));
-        Anim.Play("StateStay", Anim.IndexOfLayer("StateLayer"));
+        anim.Play("Stay", anim.IndexOfLayer("BaseLayer"));
+        anim.Play("StateStay", anim.IndexOfLayer("StateLayer"));
         Init(isActive: false, StageIconStateName.COMMON);
     }
 

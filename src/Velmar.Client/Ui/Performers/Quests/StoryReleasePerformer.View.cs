@@ -59,7 +59,7 @@ public sealed partial class StoryReleasePerformer
             .Still("Leave", begin.Length)
             .FadeOut(Node, 0)
             .Raise(Theme.ArriveSeconds, nameof(_OnRunComplete));
-        Animate(
+        anim = AddAnimator(
             begin.Before("Stay"),
             new AnimatorState(begin).When(Trigger("Begin")),
             new AnimatorState(leave).After("Begin").When(Trigger("Skip"), from: "Begin")

@@ -3,10 +3,11 @@ using Velmar.Sounds;
 namespace Performances;
 
 /// <summary>The full-screen announcement of a newly released story.</summary>
-public sealed partial class StoryReleasePerformer : Performer
+public sealed partial class StoryReleasePerformer : PerformerBase
 {
     static readonly SeComponent releaseSound = new("SeQuest_Story_Release");
 
+    readonly Animator anim;
     readonly Subject<Unit> onCompleteRun = new();
     readonly Image storyImage;
     readonly Button btnSkip;
@@ -21,13 +22,13 @@ public sealed partial class StoryReleasePerformer : Performer
     /// <summary>Plays the announcement, and then destroys it.</summary>
     public async Task Run()
     {
-        var answer = Ask("Begin", onCompleteRun);
+        var answer = Ask(anim, "Begin", onCompleteRun);
         releaseSound.Play();
         await Next(answer);
         Node.Destroy();
     }
 
-    protected override void OnStart() => btnSkip.Clicked.Subscribe(this, () => Anim.SetTrigger("Skip"));
+    protected override void OnStart() => btnSkip.Clicked.Subscribe(this, () => anim.SetTrigger("Skip"));
 
     void _OnRunComplete() => onCompleteRun.OnNext(Unit.Default);
 }

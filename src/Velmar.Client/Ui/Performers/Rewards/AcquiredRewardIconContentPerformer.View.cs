@@ -1,12 +1,9 @@
-using Velmar.Contents;
 using static Velmar.Engine.Condition;
 
 namespace Performances;
 
 public sealed partial class AcquiredRewardIconContentPerformer
 {
-    readonly ContentPresenter contentIconPresenter;
-
     public AcquiredRewardIconContentPerformer()
     {
         Build(
@@ -27,7 +24,7 @@ public sealed partial class AcquiredRewardIconContentPerformer
             .FadeIn(shade, 0.15f)
             .Fire(flourish, 0.15f)
             .Raise(0.85f, nameof(_OnComplete));
-        Animate(
+        anim = AddAnimator(
             get.Before("Stay").When(Trigger("Initialize")),
             get.Finished("Done").When(Trigger("IsAlready")).When(Trigger("Skip")),
             new AnimatorState(get).When(Trigger("Get"))

@@ -47,7 +47,7 @@ public sealed partial class DropRewardContentPerformer
             .Raise(0.2f, nameof(_OnOpenEffect))
             .Pop(rewardIconPresenter.Node, 0.35f)
             .Raise(0.65f, nameof(_OnCompleteAnim));
-        Animate(
+        anim = AddAnimator(
             begin.Before("Closed").When(Trigger("Initialize")),
             new AnimatorState(begin).When(Trigger("Begin")),
             begin.Finished("Opened").When(Trigger("Skip"))

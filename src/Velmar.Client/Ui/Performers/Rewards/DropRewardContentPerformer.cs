@@ -5,7 +5,7 @@ using Velmar.Sounds;
 namespace Performances;
 
 /// <summary>A treasure box, which bursts open and leaves its reward.</summary>
-public sealed partial class DropRewardContentPerformer : Performer
+public sealed partial class DropRewardContentPerformer : PerformerBase
 {
     internal const string AtlasPath = "Atlases/TreasureBoxes";
     internal const string ScreenLightName = "screen_light";
@@ -21,6 +21,7 @@ public sealed partial class DropRewardContentPerformer : Performer
     ];
 
     readonly RewardIconPresenter rewardIconPresenter;
+    readonly Animator anim;
     readonly Animator animBoxOpenEffect;
     readonly AtlasImage[] imgBoxes = new AtlasImage[2];
     readonly AtlasImage imgScreenLight;
@@ -56,7 +57,7 @@ public sealed partial class DropRewardContentPerformer : Performer
     public void Initialize(int index, BoxRarity boxRarity)
     {
         this.index = index;
-        Anim.SetTrigger("Initialize");
+        anim.SetTrigger("Initialize");
         imgScreenLight.SetSprite(spriteScreenLight);
         SetBoxRarity(boxRarity);
     }
@@ -71,15 +72,15 @@ public sealed partial class DropRewardContentPerformer : Performer
     public Observable<Unit> Run()
     {
         new SeComponent(OpenBoxSe[(int)boxRarity]).Play();
-        return Ask("Begin", onCompleteAnim);
+        return Ask(anim, "Begin", onCompleteAnim);
     }
 
-    public void Skip() => Anim.SetTrigger("Skip");
+    public void Skip() => anim.SetTrigger("Skip");
 
     public void Reset()
     {
-        Anim.SetTrigger("Initialize");
-        Anim.ResetTrigger("Begin");
+        anim.SetTrigger("Initialize");
+        anim.ResetTrigger("Begin");
     }
 
     internal static string SpriteNameOf(BoxType type, BoxRarity rarity) => $"box_{rarity}_{type}".ToLowerInvariant();

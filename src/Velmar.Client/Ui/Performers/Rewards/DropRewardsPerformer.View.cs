@@ -5,8 +5,6 @@ public sealed partial class DropRewardsPerformer
     /// <summary>The room between rows of boxes.</summary>
     public const float RowGap = 16;
 
-    readonly ScrollArea scrollRect;
-
     public DropRewardsPerformer()
     {
         Build(

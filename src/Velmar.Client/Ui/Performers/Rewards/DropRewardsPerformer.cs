@@ -9,14 +9,16 @@ namespace Performances;
 /// </summary>
 public sealed partial class DropRewardsPerformer : RectComponent
 {
-    /// <summary>The bottom of the list.</summary>
-    static readonly Vector2 scrollTweenEndValue = Vector2.Zero;
-
     readonly List<DropRewardContentPerformer> listDropRewardContentPerformer = [];
     Tween? scrollTweener;
     bool isInit;
     readonly Subject<Unit> onComplete = new();
     readonly Subject<Unit> onCompleteContent = new();
+    readonly ScrollArea scrollRect;
+
+    /// <summary>Where the list scrolls to by itself: its bottom.</summary>
+    readonly float scrollTweenEndValue = 0;
+
     int currentIndexDropRewardContent;
     readonly GridLayout rows;
 
@@ -59,7 +61,7 @@ public sealed partial class DropRewardsPerformer : RectComponent
         var index = currentIndexDropRewardContent++;
         listDropRewardContentPerformer[index].Run().Take(1).Subscribe(this, () => ReportOpened(index));
         if (index == rows.ColumnCount)
-            scrollTweener = scrollRect.ScrollTo(scrollTweenEndValue, ScrollDuration).SetEase(Ease.InOutSine);
+            scrollTweener = scrollRect.ScrollTo(new(0, scrollTweenEndValue), ScrollDuration).SetEase(Ease.InOutSine);
     }
 
     public void Skip()

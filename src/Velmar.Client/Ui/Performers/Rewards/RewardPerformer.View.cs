@@ -56,7 +56,7 @@ public sealed partial class RewardPerformer
             .Animate(buttons, Property.IsActive, (0, false), (0.01f, true))
             .SlideIn(buttons, 0, x: 40)
             .Raise(0.3f, nameof(_OnCompleteCloseButton));
-        Animate(Layer(begin, "Begin"), Layer(close, "BeginCloseButton"));
+        anim = AddAnimator(Layer(begin, "Begin"), Layer(close, "BeginCloseButton"));
 
         static AnimatorLayer Layer(AnimationClip clip, string trigger) =>
             new(clip.Name, clip.Before("Stay").When(Trigger("Reset")), new AnimatorState(clip).When(Trigger(trigger)));

@@ -8,8 +8,9 @@ namespace Performances;
 /// Conducts the reward page of a battle: the mission lamps, the mission lines, the first-clear rewards, the boxes one
 /// by one as its owner asks, and at last the buttons.
 /// </summary>
-public sealed partial class RewardPerformer : Performer
+public sealed partial class RewardPerformer : PerformerBase
 {
+    readonly Animator anim;
     readonly MissionIconPerformer missionIconPerformer;
     readonly MissionConditionsPerformer missionConditionsPerformer;
     readonly AcquiredRewardIconsPerformer acquiredRewardIconsPerformer;
@@ -51,7 +52,7 @@ public sealed partial class RewardPerformer : Performer
     )
     {
         isSkipable = true;
-        Anim.SetTrigger("Reset");
+        anim.SetTrigger("Reset");
         InitializeMissionIcon(isAlreadyActiveMissionIcons, isActiveMissionIcons);
         InitializeMissionCondition(isAlreadyActiveMissionIcons, isActiveMissionIcons);
         InitializeAcquiredRewardIcon(acquiredRewardIconNum, isAlreadyAcquiredReward);
@@ -84,7 +85,7 @@ public sealed partial class RewardPerformer : Performer
         return onCompleteBeginFirstHalf;
     }
 
-    public Observable<Unit> Begin() => Ask("Begin", onCompleteBegin);
+    public Observable<Unit> Begin() => Ask(anim, "Begin", onCompleteBegin);
 
     public Observable<Unit> RunMissionIcon() => missionIconPerformer.Run();
 
@@ -107,7 +108,7 @@ public sealed partial class RewardPerformer : Performer
     public Observable<Unit> BeginCloseButton()
     {
         isSkipable = false;
-        return Ask("BeginCloseButton", onCompleteCloseButton);
+        return Ask(anim, "BeginCloseButton", onCompleteCloseButton);
     }
 
     public void ShowCloseButton() => BeginCloseButton().Take(1).Subscribe(this, () => onComplete.OnNext(Unit.Default));
