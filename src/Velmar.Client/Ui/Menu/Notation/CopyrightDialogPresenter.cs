@@ -4,8 +4,6 @@ namespace Velmar.Dialogs;
 public sealed partial class CopyrightDialogPresenter
     : ClosableDialogPresenter<CopyrightDialogPresenter, CopyrightDialogModel>
 {
-    const float LineIndent = 20;
-
     readonly RectNode parent = Column().Gap(20);
 
     protected override void Run()
@@ -13,7 +11,11 @@ public sealed partial class CopyrightDialogPresenter
         base.Run();
         scrollRect.Inertia = false;
         foreach (var heading in model.HeadlineTextModelList)
-            parent.AddChild(Section(Heading(heading.HeaderText), heading));
+        {
+            parent.AddChild(Embed(out CopyrightHeadingTextPresenter row));
+            row.Initialized(heading);
+            row.Run();
+        }
         Performer.OnStartComplete.Take(1).Subscribe(_ => ToTopWithInertia(scrollRect)).AddTo(this);
     }
 
@@ -23,18 +25,72 @@ public sealed partial class CopyrightDialogPresenter
         list.NormalizedPosition = list.NormalizedPosition with { Y = 1 };
         list.Inertia = true;
     }
+}
 
-    /// <summary>A heading's line stands indented under it; a lesser heading starts at the heading's edge, with its own
-    /// line indented under it in turn.</summary>
-    static RectNode Section(RectNode header, CopyrightHeadingTextModel heading)
+/// <summary>
+/// A heading of the rights notices. A heading's line stands indented under it; a lesser heading starts at the heading's
+/// edge, with its own line indented under it in turn.
+/// </summary>
+public sealed class CopyrightHeadingTextPresenter : RectComponent
+{
+    const float LineIndent = 20;
+
+    readonly LayoutGroup verticalLayoutGroup;
+    readonly RectNode content;
+    readonly RectNode parent;
+    readonly DefinedText header;
+    CopyrightHeadingTextModel model = null!;
+    CopyrightTextItemPresenter? textItemPresenter;
+    CopyrightHeadingTextPresenter? middleHeadingTextPresenter;
+
+    public CopyrightHeadingTextPresenter()
+        : this(isNested: false) { }
+
+    /// <param name="isNested">A lesser heading, under another, which reads as a bold line rather than a rule.</param>
+    public CopyrightHeadingTextPresenter(bool isNested)
     {
-        var body = Column().Padded(new(heading.CopyrightTextItemModel is null ? 0 : LineIndent, 0, 0, 0));
-        if (heading.CopyrightTextItemModel is { } line)
-            body.AddChild(
-                Paragraph(line.Text).Aligned(Anchor.Left).Set<DefinedText>(text => text.IsBalancedAtEdge = true)
-            );
-        if (heading.MidlleHeadingTextModel is { } lesser)
-            body.AddChild(Section(Line(lesser.HeaderText, TextLook.Strong), lesser));
-        return Column(header, body).Gap(Theme.Unit);
+        Build(
+            content = Column(isNested ? Line(out header, TextLook.Strong) : Heading(out header, ""), parent = Column())
+                .Gap(Theme.Unit)
+        );
+        verticalLayoutGroup = parent.Get<LayoutGroup>()!;
     }
+
+    public void Initialized(CopyrightHeadingTextModel heading) => model = heading;
+
+    public void Run()
+    {
+        header.Text = model.HeaderText;
+        if (model.CopyrightTextItemModel is { } line)
+        {
+            verticalLayoutGroup.Padding = verticalLayoutGroup.Padding with { Left = LineIndent };
+            parent.AddChild(Embed(out CopyrightTextItemPresenter item));
+            item.Initialized(line);
+            item.Run();
+            textItemPresenter = item;
+        }
+        if (model.MidlleHeadingTextModel is { } lesser)
+        {
+            var nested = new CopyrightHeadingTextPresenter(isNested: true);
+            parent.AddChild(nested.Node);
+            nested.Initialized(lesser);
+            nested.Run();
+            middleHeadingTextPresenter = nested;
+        }
+        content.RebuildLayout();
+    }
+}
+
+/// <summary>A line of the rights notices.</summary>
+public sealed class CopyrightTextItemPresenter : RectComponent
+{
+    readonly DefinedText text;
+    CopyrightTextItemModel model = null!;
+
+    public CopyrightTextItemPresenter() =>
+        Build(Paragraph(out text).Aligned(Anchor.Left).Set<DefinedText>(label => label.IsBalancedAtEdge = true));
+
+    public void Initialized(CopyrightTextItemModel line) => model = line;
+
+    public void Run() => text.Text = model.Text;
 }
