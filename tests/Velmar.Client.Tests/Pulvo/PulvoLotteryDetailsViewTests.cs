@@ -72,6 +72,24 @@ public sealed class PulvoLotteryDetailsViewTests : OverlayTest
         );
     }
 
+    [Fact]
+    public void Both_lists_glide_only_once_the_dialog_stands_open()
+    {
+        var package = new LotteryPackage([new(4, (int)ContentCategory.Arv, 1.5)], []);
+        var repository = new PulvoTopRepository(FakeServer.Offline());
+
+        game.Run(PulvoLotteryDetailsDialogPresenter.Create(new(101, new InfoData(package, package), repository)));
+        var lists = dialogs
+            .Node.FindAllInChildren<ScrollArea>(includeInactive: true)
+            .Where(list => list.Node.Name == "scrollRect")
+            .ToArray();
+        var opening = lists.Select(list => list.Inertia).ToArray();
+        Settle();
+
+        Assert.Equal(2, lists.Length);
+        Assert.Equal((false, true), (opening.Any(on => on), lists.All(list => list.Inertia && list.Offset == 0)));
+    }
+
     /// <summary>A node by name, within the first tab where the name is given after a slash.</summary>
     RectNode Node(string path)
     {

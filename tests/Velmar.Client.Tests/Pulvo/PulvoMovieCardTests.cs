@@ -79,7 +79,7 @@ public sealed class PulvoMovieCardTests : IDisposable
             card.SetData(PulvoCardType.Pilot, rank, null, isRankUp)
         );
 
-        Assert.Equal("No rank object is set for this rarity.", failure.Message);
+        Assert.Equal("No matching rank object is set.", failure.Message);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Velmar.Apis.Users;
 using Velmar.Contents;
 using Velmar.Items;
 using Velmar.Pulvo;
+using Velmar.Sounds;
 using Velmar.Units;
 
 namespace Velmar.Client.Tests.Pulvo;
@@ -14,6 +15,13 @@ public sealed class PulvoResultModelTests : IDisposable
     const int Ticket = 502;
 
     readonly TestGame game = TestContent.StartGame();
+
+    public PulvoResultModelTests()
+    {
+        // The draw again's store makes its request when it is made, behind the requests that start-up sets up.
+        Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+    }
 
     public void Dispose() => game.Dispose();
 
@@ -66,12 +74,7 @@ public sealed class PulvoResultModelTests : IDisposable
             []
         );
         data.NextStep = 1;
-        return new(
-            AssetManagerUtility.CreateAssetManager(),
-            data,
-            new PulvoResultRepository(),
-            new PulvoTopRepository(FakeServer.Offline())
-        );
+        return new(AssetManagerUtility.CreateAssetManager(), data, new PulvoResultRepository());
     }
 
     /// <summary>Prepares the result and fills a large card for each drawn unit, in card order, as the screen does.</summary>
@@ -190,6 +193,7 @@ public sealed class PulvoResultModelTests : IDisposable
     public void At_the_sequence_end_the_model_takes_the_back_key()
     {
         var keys = game.Spawn(new AndroidBackKeyManager());
+        game.Spawn(new SoundManager());
         var model = Result((ContentCategory.Pilot, Renzo, false));
         Prepare(model);
         Task<bool> Presentation() => Task.FromResult(false);
@@ -363,12 +367,7 @@ public sealed class PulvoResultModelTests : IDisposable
             [],
             []
         );
-        var model = new PulvoResultModel(
-            AssetManagerUtility.CreateAssetManager(),
-            data,
-            new PulvoResultRepository(),
-            new PulvoTopRepository(FakeServer.Offline())
-        );
+        var model = new PulvoResultModel(AssetManagerUtility.CreateAssetManager(), data, new PulvoResultRepository());
 
         model.Prepare(AssetManagerUtility.CreateAssetManager());
 

@@ -203,11 +203,10 @@ public sealed class PulvoResultPerformerTests : IDisposable
         game.Step(3);
 
         Assert.Equal(
-            (state, shown, Renzo),
+            (state, shown),
             (
                 serif.Node.Get<Animator>()!.GetState().Name,
-                serif.Node.FindAllInChildren<Label>(includeInactive: true).Single().Text,
-                serif.CharacterId
+                serif.Node.FindAllInChildren<Label>(includeInactive: true).Single().Text
             )
         );
     }

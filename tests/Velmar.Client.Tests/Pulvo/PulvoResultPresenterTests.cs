@@ -18,14 +18,20 @@ public sealed class PulvoResultPresenterTests : PackServingTests
     PulvoResultPresenter presenter = null!;
     PulvoIntroMoviePerformer intro = null!;
 
-    public PulvoResultPresenterTests() => game.Spawn(new AndroidBackKeyManager());
+    public PulvoResultPresenterTests()
+    {
+        game.Spawn(new AndroidBackKeyManager());
+        // The draw again's store makes its request when it is made, behind the requests that start-up sets up.
+        Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+    }
 
     void Start(params int[] cards)
     {
         var data = PulvoDraws.OfOneKind(ContentCategory.SceneCard, cards, isNew: false);
         data.NextStep = 1;
         var results = new PulvoResultRepository();
-        var model = new PulvoResultModel(assets, data, results, new PulvoTopRepository(FakeServer.Offline()));
+        var model = new PulvoResultModel(assets, data, results);
         // As the screen sets it up.
         presenter = game.Spawn(new PulvoResultPresenter());
         presenter.Initialize(presenter.Performer, model, results);

@@ -20,7 +20,9 @@ public sealed class PilotIndividualCutModel
     readonly Subject<Unit> onAnimationEndSubject = new();
     readonly Subject<(AnimationNeedArgs Args, Action? OnSerifEnd)> startAnimationSubject = new();
     readonly Subject<Unit> onHide = new();
-    readonly Dictionary<int, Sprite?> backgrounds = [];
+    Sprite? bgSpriteR;
+    Sprite? bgSpriteSR;
+    Sprite? bgSpriteSSR;
     IAssetManager assetManager = null!;
     bool skipThisAction;
 
@@ -42,8 +44,9 @@ public sealed class PilotIndividualCutModel
     public void Prepare(IAssetManager assets)
     {
         assetManager = assets;
-        foreach (var rarity in new[] { Rarity.R, Rarity.SR, Rarity.SSR })
-            assets.Load<Sprite>(BgSpritePathOf((int)rarity), sprite => backgrounds[(int)rarity] = sprite);
+        assets.Load<Sprite>(BgSpritePathR, sprite => bgSpriteR = sprite);
+        assets.Load<Sprite>(BgSpritePathSR, sprite => bgSpriteSR = sprite);
+        assets.Load<Sprite>(BgSpritePathSSR, sprite => bgSpriteSSR = sprite);
     }
 
     /// <summary>Ends once the cut-in has started. A pilot with no figure, picture or background starts nothing.</summary>
@@ -63,7 +66,7 @@ public sealed class PilotIndividualCutModel
         if (
             picture is null
             || figure.Skeleton.CurrentValue is not { } skeleton
-            || backgrounds.GetValueOrDefault(character.Rarity) is not { } background
+            || BackgroundOf(character.Rarity) is not { } background
         )
             return;
         var args = new AnimationNeedArgs(
@@ -82,6 +85,16 @@ public sealed class PilotIndividualCutModel
         );
         startAnimationSubject.OnNext((args, onSerifEnd));
     }
+
+    /// <summary>The background of a pilot's rarity; none for a rarity without one.</summary>
+    Sprite? BackgroundOf(int rarity) =>
+        (Rarity)rarity switch
+        {
+            Rarity.R => bgSpriteR,
+            Rarity.SR => bgSpriteSR,
+            Rarity.SSR => bgSpriteSSR,
+            _ => null,
+        };
 
     public void EndAnimation() => onAnimationEndSubject.OnNext(Unit.Default);
 

@@ -6,9 +6,6 @@ public sealed partial class PulvoResultCharacterSerifPerformer : CutPerformer
     bool isSerifExsist;
     int characterId;
 
-    /// <summary>Whose line it is.</summary>
-    public int CharacterId => characterId;
-
     public void Initialize() => Reset();
 
     public override void Reset()

@@ -278,7 +278,7 @@ public sealed class PulvoMovieCardIcon : Performer
         var shownObject = rankObjects.Find(candidate => candidate.Rank == shown);
         var maxRankObject = rankObjects.Find(candidate => candidate.Rank == MaxRank);
         if (shownObject is null || maxRankObject is null)
-            throw new InvalidOperationException("No rank object is set for this rarity.");
+            throw new InvalidOperationException("No matching rank object is set.");
         cardBackSprite.Style = cardBackSprite.Style with { Border = shownObject.CardBack };
         cardBackHilightSprite.Style = cardBackHilightSprite.Style with { Fill = shownObject.CardBack };
         cardBackMaxRankSprite.Style = cardBackMaxRankSprite.Style with { Border = maxRankObject.CardBack };
@@ -297,7 +297,7 @@ public sealed class PulvoMovieCardIcon : Performer
     {
         var found =
             cardTypeObjects.Find(candidate => candidate.PulvoCardType == pulvoCardType)
-            ?? throw new InvalidOperationException("No card type object is set for this category.");
+            ?? throw new InvalidOperationException("No matching card type object is set.");
         foreach (var typeObject in cardTypeObjects)
             typeObject.IconHilightEffect.IsActive = false;
         found.IconHilightEffect.IsActive = true;

@@ -144,7 +144,5 @@ public sealed class TutorialPulvoResult : Component
 {
     PulvoResultModel? pulvoResultModel;
 
-    public PulvoResultModel? PulvoResultModel => pulvoResultModel;
-
     public void Initialize(PulvoResultModel model) => pulvoResultModel = model;
 }

@@ -102,16 +102,11 @@ public sealed class PulvoResultModel : SceneModelBase
         new MaterialIconFactory(ReferenceType.User, MaterialCategory.CharacterPiece, isDisplay: true)
     );
 
-    /// <summary>The draw again goes through a top repository of its own, by default over the app's requests.</summary>
-    public PulvoResultModel(
-        IAssetManager assetManager,
-        PulvoResultSceneData data,
-        IPulvoResultRepository results,
-        IPulvoTopRepository? drawAgain = null
-    )
+    /// <summary>The draw again goes through a top repository of its own, over the app's requests.</summary>
+    public PulvoResultModel(IAssetManager assetManager, PulvoResultSceneData data, IPulvoResultRepository results)
     {
         (this.results, this.assetManager) = (results, assetManager);
-        ButtonGroupModel = new(drawAgain ?? new PulvoTopRepository(RequestFactory.Instance), assetManager);
+        ButtonGroupModel = new(new PulvoTopRepository(RequestFactory.Instance), assetManager);
         PulvoData = data;
     }
 
@@ -157,8 +152,7 @@ public sealed class PulvoResultModel : SceneModelBase
     public void PulvoResultSequenceEnd()
     {
         onPulvoResultSequenceEnd.OnNext(Unit.Default);
-        if (!SoundManager.IsNull)
-            SoundManager.Instance.ReleasePulvoDrawSoundBundle(assetManager);
+        SoundManager.Instance.ReleasePulvoDrawSoundBundle(assetManager);
         foreach (var card in PulvoResultCards.Select(item => item.Card).OfType<PulvoResultLergeIcon>())
         {
             card.PlayPointCountAnimation();

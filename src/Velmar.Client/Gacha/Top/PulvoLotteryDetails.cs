@@ -315,7 +315,6 @@ public sealed class UnitLotteryContentPresenter : RectComponent
             rightSprite.SetSprite(model.RightSpriteName);
         nameText.Text = model.UnitName;
         subNameText.Text = model.SubNameText;
-        subNameText.Node.IsActive = model.SubNameText != "";
         pickUp.IsActive = model.IsPickUp;
         ratio.Text = model.RatioText;
     }
@@ -403,6 +402,8 @@ public sealed class LotteryScrollPresenter : RectComponent
                 .Fill()
         );
         unitVerticalLayoutGroup = unitLotteriesRootTrans.Require<LinearLayout>();
+        // The list does not glide while the dialog opens.
+        scrollRect.Inertia = false;
     }
 
     /// <summary>A content block, made afresh for each rarity.</summary>
@@ -450,6 +451,6 @@ public sealed class LotteryScrollPresenter : RectComponent
         bigRarityLotteryPresenter.Node.IsActive = model.IsBigRarityLottery;
     }
 
-    /// <summary>The list starts at its top once the dialog stands open.</summary>
-    public void OnOpenAnimationEnd() => scrollRect.Offset = 0;
+    /// <summary>The list starts at its top once the dialog stands open, and glides from then on.</summary>
+    public void OnOpenAnimationEnd() => (scrollRect.Offset, scrollRect.Inertia) = (0, true);
 }
