@@ -342,6 +342,46 @@ public sealed class UnitIconTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(EActiveSkillType.Pursuit, true)]
+    [InlineData(EActiveSkillType.UpDamageByDeck, true)]
+    [InlineData(EActiveSkillType.VariableSummonSkelk, true)]
+    [InlineData(EActiveSkillType.ArvDebuffRecovery, false)]
+    [InlineData(EActiveSkillType.BuffDelete, false)]
+    [InlineData(EActiveSkillType.Penetration, false)]
+    [InlineData((EActiveSkillType)0, false)]
+    public void A_command_skill_icon_refuses_a_first_effect_of_a_kind_it_has_no_look_for(
+        EActiveSkillType kind,
+        bool drawn
+    )
+    {
+        var link = new Velmar.Database.Skill.CommandSkillLinkSystemParamMaster
+        {
+            LinkSystemSkillId = 1,
+            SkillEffectId_1 = 1,
+        };
+        var effect = new Velmar.Database.Skill.CommandSkillEffectMaster
+        {
+            SkillEffectId = 1,
+            TargetSelectType = (int)ESkillTargetType.SingleEnemy,
+            ActiveSkillEffectId = (int)kind,
+        };
+        DatabaseManager.Instance.Preload(MasterFileWriter.Write([link, effect]), Velmar.Records.RecordCodec.Resolver);
+        Skills.SkillIconData Icon() =>
+            Skills.SkillIconDataFactory.Create(
+                SpriteTables.SkillIcon,
+                AttributeType.Red,
+                link,
+                1,
+                EWeaponAttribute.Blow
+            );
+
+        if (drawn)
+            Assert.Null(Icon().SpecialSkillSprite);
+        else
+            Assert.Throws<ArgumentOutOfRangeException>(() => Icon());
+    }
+
     [Fact]
     public void A_small_skill_icon_is_found_in_the_skill_bundles_own_list_of_them()
     {

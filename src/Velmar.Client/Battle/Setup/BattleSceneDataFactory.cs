@@ -398,18 +398,28 @@ public static class BattleSceneDataFactory
         unit.battleGaugeType = (EBattleGaugeType)enemyParamMaster.GaugeType;
     }
 
-    static List<StatusEffectResistanceData> Resistances(EnemyMaster enemy) =>
-        enemy.StatusEffectResistanceId == 0
-            ? []
-            :
-            [
-                .. Tables
-                    .StatusEffectResistanceMasterTable.FindByGroupId(enemy.StatusEffectResistanceId)
-                    .OrderBy(row => row.SubId)
-                    .Select(row => new StatusEffectResistanceData(
-                        row.TargetStatusEffectDefineId,
-                        row.Type == 0,
-                        row.Value
-                    )),
-            ];
+    /// <summary>
+    /// An Arv-shaped enemy takes its group's rows by their key, in sub-id order; a Qorv takes them by the group's index.
+    /// </summary>
+    static List<StatusEffectResistanceData> Resistances(EnemyMaster enemy)
+    {
+        var group = enemy.StatusEffectResistanceId;
+        if (group == 0)
+            return [];
+        var table = Tables.StatusEffectResistanceMasterTable;
+        IEnumerable<StatusEffectResistanceMaster> rows =
+            enemy.ArvAssetId != 0
+                ? table
+                    .FindRangeByGroupIdAndSubId((group, int.MinValue), (group, int.MaxValue))
+                    .Where(row => row.GroupId == group)
+                : table.FindByGroupId(group);
+        return
+        [
+            .. rows.Select(row => new StatusEffectResistanceData(
+                row.TargetStatusEffectDefineId,
+                row.Type == 0,
+                row.Value
+            )),
+        ];
+    }
 }

@@ -58,6 +58,7 @@ public static class SkillIconDataFactory
         var effect = Tables.CommandSkillEffectMasterTable.FindBySkillEffectId(
             skillLinkSystemParamMaster.SkillEffectId_1
         );
+        CheckDrawnKind((EActiveSkillType)effect.ActiveSkillEffectId);
         var background = GetBackgroundSprite(bundle, attributeType, effect);
         var target = GetTargetSprite(bundle, (ESkillTargetType)effect.TargetSelectType);
         Sprite[] added = GetAddEffectSkillSprite(bundle, effect, skillLinkSystemParamMaster.SkillEffectId_2) is { } mark
@@ -73,7 +74,7 @@ public static class SkillIconDataFactory
         var type = (EActiveSkillType)effect.ActiveSkillEffectId;
         if (type == EActiveSkillType.StatusEffect)
             return bundle.StatusEffectBackgroundBundle.GetSprite(StatusIconOf(bundle, effect).ColorType, isRare: false);
-        return IsSpecial(type) || OwnSetOfOther(bundle, type) is not null
+        return IsSpecial(type)
             ? SpecialSetOf(bundle, type).Background
             : bundle.Backgrounds.FirstOrDefault(entry => entry.AttributeType == attribute)?.Sprite;
     }
@@ -84,7 +85,7 @@ public static class SkillIconDataFactory
         var type = (EActiveSkillType)effect.ActiveSkillEffectId;
         if (type == EActiveSkillType.StatusEffect)
             return StatusIconOf(bundle, effect).Icon;
-        return IsSpecial(type) || OwnSetOfOther(bundle, type) is not null ? SpecialSetOf(bundle, type).Icon : null;
+        return IsSpecial(type) ? SpecialSetOf(bundle, type).Icon : null;
     }
 
     /// <summary>A healing or helping skill has no attack to draw: without its own set there is nothing to show for it.</summary>
@@ -98,14 +99,22 @@ public static class SkillIconDataFactory
     static SkillIconBundle.SpecialSkillIconSet SpecialSetOf(SkillIconBundle bundle, EActiveSkillType type) =>
         bundle.SpecialSkillIconData.First(entry => entry.SkillType == type);
 
-    /// <summary>
-    /// A first effect of a kind the icons do not draw as an attack, nor as one of the helping kinds, shows its own set
-    /// when there is one; the attack kinds and any other are drawn on the attribute's plate.
-    /// </summary>
-    static SkillIconBundle.SpecialSkillIconSet? OwnSetOfOther(SkillIconBundle bundle, EActiveSkillType type) =>
-        type == EActiveSkillType.Damage || type >= EActiveSkillType.Pursuit
-            ? null
-            : bundle.SpecialSkillIconData.FirstOrDefault(entry => entry.SkillType == type);
+    /// <summary>The kinds that an icon has a look for; a skill whose first effect is of any other kind has none.</summary>
+    static void CheckDrawnKind(EActiveSkillType type)
+    {
+        if (
+            type
+            is not (
+                EActiveSkillType.Damage
+                or EActiveSkillType.StatusEffect
+                or (>= EActiveSkillType.HpRecovery and <= EActiveSkillType.DebuffRecovery)
+                or (>= EActiveSkillType.CoolTimeDecrease and <= EActiveSkillType.UpDamageByDeck)
+                or EActiveSkillType.FixedSummonSkelk
+                or EActiveSkillType.VariableSummonSkelk
+            )
+        )
+            throw new ArgumentOutOfRangeException(nameof(type), type, "A skill icon has no look for this kind.");
+    }
 
     /// <summary>The icon and colour of the status that the effect gives, as a battle would give it.</summary>
     static (Sprite? Icon, SkillIconBackgroundBundle.EColorType ColorType) StatusIconOf(

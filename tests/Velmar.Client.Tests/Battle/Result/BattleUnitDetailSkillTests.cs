@@ -48,9 +48,9 @@ public sealed class BattleUnitDetailSkillTests : IDisposable
         },
         new WeaponCategoryMaster(),
         new WeaponParamMaster(),
-        // The units' command skills, all of id 0.
+        // The units' command skills, all of id 0, an attack.
         new CommandSkillMaster(),
-        new CommandSkillEffectMaster(),
+        new CommandSkillEffectMaster { ActiveSkillEffectId = (int)EActiveSkillType.Damage },
         new CommandSkillLinkSystemParamMaster(),
         new UnitsTextMaster { Key = "ScenecardPassiveSkillFormat", Value = "Card skill {0}" },
         // The rank that every skill here has, which a passive skill reads when it is made.

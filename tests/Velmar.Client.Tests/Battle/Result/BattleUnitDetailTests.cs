@@ -25,7 +25,7 @@ public sealed class BattleUnitDetailTests
                 new WeaponCategoryMaster(),
                 new WeaponParamMaster(),
                 new CommandSkillMaster(),
-                new CommandSkillEffectMaster(),
+                new CommandSkillEffectMaster { ActiveSkillEffectId = (int)EActiveSkillType.Damage },
                 new CommandSkillLinkSystemParamMaster(),
                 new PassiveSkillMaster
                 {

@@ -187,6 +187,17 @@ public sealed class SkillRuleTests
         Assert.Equal(cost, BattleConsumeCostCalculator.Calculate(hpBase, link, skill));
     }
 
+    [Theory]
+    [InlineData(ECommandSkillType.SkillQorv)]
+    [InlineData(ECommandSkillType.Skill3)]
+    [InlineData(ECommandSkillType.None)]
+    public void ACommandWithoutACostConstantFailsOnceTheLinkSystemIsRaised(ECommandSkillType skill)
+    {
+        using var bench = new RulesBench();
+        Assert.Equal(0, BattleConsumeCostCalculator.Calculate(1000, 0, skill));
+        Assert.Throws<InvalidOperationException>(() => BattleConsumeCostCalculator.Calculate(1000, 1, skill));
+    }
+
     [Fact]
     public void ADebuffRecoveryOfAQuantityTakesTheNewestDebuffsAndNeverTheBeacon()
     {

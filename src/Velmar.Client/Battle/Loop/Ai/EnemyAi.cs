@@ -99,7 +99,11 @@ public abstract class CommandChoosingAi
             ECompatibilityType.Normal => Define(BattleDefineMasterTableKey.PlayerAiNormalEvaluationValue),
             ECompatibilityType.Resist => Define(BattleDefineMasterTableKey.PlayerAiResistEvaluationValue),
             ECompatibilityType.Weak => Define(BattleDefineMasterTableKey.PlayerAiWeakEvaluationValue),
-            var other => throw new ArgumentException($"No evaluation for compatibility {other}"),
+            var other => throw new ArgumentOutOfRangeException(
+                nameof(other),
+                other,
+                "No evaluation for this compatibility."
+            ),
         };
         var state = locator.CharacterManager.GetArvAtPosition(target)!.State;
         var hp = (int)

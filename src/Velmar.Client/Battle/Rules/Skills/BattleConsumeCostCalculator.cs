@@ -25,7 +25,7 @@ public static class BattleConsumeCostCalculator
                     ECommandSkillType.SkillExtra => SkillTypeCorrectionValue.ExtraSkill,
                     ECommandSkillType.SkillFirst or ECommandSkillType.SkillSecond or ECommandSkillType.SkillSupport =>
                         SkillTypeCorrectionValue.ActiveSkill,
-                    _ => throw new ArgumentOutOfRangeException(nameof(type), type, "The command has no HP cost."),
+                    _ => throw new InvalidOperationException($"A {type} command has no HP cost."),
                 }
             )
         );

@@ -1,4 +1,5 @@
 using Velmar.Database;
+using Velmar.Database.Tables;
 using Velmar.Sounds;
 
 namespace Velmar.Battles;
@@ -35,9 +36,6 @@ public enum EBattleVoice
 [DataAsset]
 public sealed partial class BattleVoiceData
 {
-    /// <summary>The battle define key of the share of maximum HP below which a pilot counts as dying, in percent.</summary>
-    const int DyingRatioKey = 12;
-
     public List<VoiceDetail> startVoice = [];
     public List<VoiceDetail> winVoice = [];
     public List<VoiceDetail> loseVoice = [];
@@ -174,7 +172,9 @@ public sealed partial class BattleVoiceData
             VoiceConditionsType.Debuff => speaker.State.ActiveStatusEffects.Exists(effect => !effect.IsBuff),
             VoiceConditionsType.Dying => (float)speaker.State.CurrentHp.CurrentValue
                 / speaker.State.CurrentMaxHp.CurrentValue
-                <= DatabaseManager.Instance.BattleDefineMasterTable.FindByDefineKey(DyingRatioKey).Value / 100f,
+                <= DatabaseManager
+                    .Instance.BattleDefineMasterTable.FindByDefineKey((int)BattleDefineMasterTableKey.DyingHpRatio)
+                    .Value / 100f,
             VoiceConditionsType.CanExtra => speaker.RageState.IsMax,
             _ => throw new ArgumentOutOfRangeException(nameof(detail), detail.ConditionsType, null),
         };
