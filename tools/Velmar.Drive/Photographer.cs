@@ -65,7 +65,7 @@ public sealed partial class Photographer(string folder)
         // A play of the developer tools may switch on the header's line about the screen and the account, which a
         // player never sees: the view is named in a picture without it, from another play.
         var isPlain =
-            !shown.OfType<HeaderDebugInfo>().Any()
+            !shown.OfType<HeaderDebugInfo>().Any(info => info.IsLineShown)
             && !IsOverBareSample(overlay, subject)
             && !IsSampleOpenedByName(overlay, subject);
         // A screen still loading under the overlay is at rest too, but what shows is the overlay, not the screen.

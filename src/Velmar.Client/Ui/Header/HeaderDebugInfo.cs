@@ -29,6 +29,9 @@ public sealed class HeaderDebugInfo : RectComponent
             )
         );
 
+    /// <summary>Whether the line shows on the screen.</summary>
+    public bool IsLineShown => rootObject.IsActiveInHierarchy;
+
     /// <summary>Shows the line or hides it, as the debug options say.</summary>
     public static void Show(bool isShown) =>
         Scenes.Find<HeaderDebugInfo>(includeInactive: true)?.rootObject.IsActive = isShown;
