@@ -52,15 +52,10 @@ public sealed class DungeonDeckTests
         using var game = TestContent.StartGame();
         Own(1, 2);
         var server = new FakeServer();
-        var repository = Repository(server, []);
-        var factory = repository.DataFactory;
-        DeckUnitData[] slots =
-        [
-            factory.GetEmptyDeckUnitData(0),
-            Unit(factory, 1, 1, 1001001),
-            factory.GetEmptyDeckUnitData(2),
-            Unit(factory, 3, 2, 1002001),
-        ];
+        var repository = Repository(server, Empty());
+        var empty = repository.GetDeckData(AttributeType.None, 0).DeckUnitData;
+        var units = new DeckDataFactory();
+        DeckUnitData[] slots = [empty[0], Unit(units, 1, 1, 1001001), empty[2], Unit(units, 3, 2, 1002001)];
 
         game.Run(
             repository.SaveDeck(AttributeType.None, new(0, "", slots, AttributeType.None), isNecessaryShift: true)
@@ -68,7 +63,6 @@ public sealed class DungeonDeckTests
 
         Assert.Equal(["dungeon/deck/edit"], server.Paths);
         DeckSlot[] packed = [new(1, 1001001), new(2, 1002001), new(), new()];
-        Assert.Equal(packed.Select(Pair), factory.CurrentDeckData.Select(Pair));
         Assert.Equal(packed.Select(Pair).Take(2), repository.GetBattleDeckData(0, 0).Select(Pair));
         var record = new DungeonBattleDeckSaveData(SaveData.Instance).GetUserDeck();
         Assert.Equal((1, 6, "The Deep, Floor 1"), (record.DeckNo, record.AttributeType, record.DeckName));
@@ -111,7 +105,7 @@ public sealed class DungeonDeckTests
 
         game.Run(repository.DeckRecommend(AttributeType.None, 0, 1, 1, false, false));
 
-        Assert.Equal([(8L, 1002001), (7L, 1001001)], repository.DataFactory.CurrentDeckData.Select(Pair));
+        Assert.Equal([(8L, 1002001), (7L, 1001001)], repository.GetBattleDeckData(0, 0).Select(Pair));
     }
 
     [Theory]
@@ -154,7 +148,7 @@ public sealed class DungeonDeckTests
 
         // Back from preparation, the filled slots come to the front.
         var back = Prepare([new(1, 1001001), new(), new(2, 1002001), new()], []);
-        Assert.Equal([(1L, 1001001), (2L, 1002001), (0L, 0), (0L, 0)], back.UpdateCurrentDeck().Select(Pair));
+        Assert.Equal([(1L, 1001001), (2L, 1002001), (0L, 0), (0L, 0)], Updated(back).Select(Pair));
     }
 
     [Fact]
@@ -298,6 +292,12 @@ public sealed class DungeonDeckTests
             null,
             0
         );
+
+    static DeckSlot[] Updated(DungeonBattlePrepareSceneData data)
+    {
+        data.UpdateCurrentDeck();
+        return data.CurrentDeck;
+    }
 
     static DeckSlot[] Empty() => [new(), new(), new(), new()];
 

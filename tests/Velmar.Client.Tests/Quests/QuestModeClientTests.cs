@@ -38,11 +38,17 @@ public sealed class QuestModeClientTests
     public void No_quest_a_quest_of_no_mode_and_a_number_of_no_mode_have_no_campaign_and_no_client_half()
     {
         Assert.Equal(CampaignType.None, CampaignUtility.QuestToCampaignType(null));
-        Assert.Equal(CampaignType.None, CampaignUtility.QuestToCampaignType(new StrayQuest()));
-        Assert.Throws<ArgumentOutOfRangeException>(() => new StrayQuest().GetQuestType());
+        Assert.Equal(CampaignType.None, CampaignUtility.QuestToCampaignType(StrayQuest.Create()));
+        Assert.Throws<ArgumentOutOfRangeException>(() => StrayQuest.Create().GetQuestType());
         Assert.Null(QuestModeClient.Find((QuestType)99));
         Assert.Null(QuestMode.Find((QuestType)99));
     }
 
-    sealed class StrayQuest : QuestEntityBase;
+    /// <summary>A quest entity of a class that no mode declares.</summary>
+    class StrayQuest : System.Reflection.DispatchProxy
+    {
+        public static IQuestEntity Create() => Create<IQuestEntity, StrayQuest>();
+
+        protected override object? Invoke(System.Reflection.MethodInfo? targetMethod, object?[]? args) => null;
+    }
 }

@@ -1,15 +1,20 @@
+using Velmar.Scroll;
+
 namespace Velmar.Dialogs;
 
 /// <summary>The featured rewards, one row each; a tap on one opens its details.</summary>
 public sealed partial class BossBattleEventFeaturePointRewardListDialogPresenter
-    : ClosableDialogPresenter<
+    : DialogPresenterBase<
         BossBattleEventFeaturePointRewardListDialogPresenter,
         BossBattleEventFeaturePointRewardListDialogModel
     >
 {
+    readonly ScrollView scrollView;
+    readonly ButtonComponent close;
+
     protected override void Run()
     {
-        base.Run();
         scrollView.UpdateContents([.. model.ItemModels]);
+        close.OnClick.Subscribe(this, model.Close);
     }
 }

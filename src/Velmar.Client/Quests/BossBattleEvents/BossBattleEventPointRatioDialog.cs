@@ -85,9 +85,6 @@ namespace Velmar.Dialogs
     /// </summary>
     public sealed class BossBattleEventPointRatioDialogModel : DialogModelBase
     {
-        readonly ReactiveProperty<bool> isInitialized = new();
-        readonly CompositeDisposable disposable = [];
-
         public BossBattleEventPointRatioDialogModel(
             float pointRatio,
             float maxPointRatio,
@@ -135,6 +132,9 @@ namespace Velmar.Dialogs
         public BossBattleEventPointRatioUnitIconModel[] MainModels { get; }
 
         public BossBattleEventPointRatioUnitIconModel[] SubModels { get; }
+
+        readonly ReactiveProperty<bool> isInitialized = new();
+        readonly CompositeDisposable disposable = [];
 
         /// <summary>The icons are loaded.</summary>
         public ReadOnlyReactiveProperty<bool> IsInitialized => isInitialized;

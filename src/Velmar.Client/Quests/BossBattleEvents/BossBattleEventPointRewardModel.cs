@@ -204,7 +204,14 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
     public Task GetAllReward() => GetRewards(ReceivableIds());
 
     int[] ReceivableIds() =>
-        [.. BossBattleEventUtility.GetCanGetRewardIds(eventId, EventPoint.Value, IsPurchasePass.Value, rewardData)];
+        [
+            .. BossBattleEventUtility.GetCanGetRewardIds(
+                eventId,
+                EventPoint.Value,
+                IsPurchasePass.Value,
+                [.. rewardData]
+            ),
+        ];
 
     /// <summary>What came is shown, and the ids sent are then taken as received and the rows rebuilt.</summary>
     public async Task GetRewards(int[] ids)

@@ -3,6 +3,7 @@ using Velmar.Apis.Deck;
 using Velmar.Apis.Event;
 using Velmar.Apis.Event.Type2.Quest;
 using Velmar.Battles;
+using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.Event;
 using Velmar.Networks;
@@ -13,12 +14,62 @@ using QorvResultData = Velmar.Apis.Quest.Battle.QorvResultData;
 namespace Velmar.BossBattleEvent.Quest;
 
 /// <summary>A quest of a boss-battle event. An EX quest costs one of the day's plays in place of stamina.</summary>
-public sealed class BossBattleEventQuestEntity : QuestEntityBase
+public sealed class BossBattleEventQuestEntity : IQuestEntity
 {
-    public BossBattleEventQuestType QuestType { get; set; }
+    public int QuestId { get; set; }
+
+    public string QuestName { get; set; } = "";
+
+    public string DetailedQuestName { get; set; } = "";
+
+    public string? QuestDetail { get; set; } = "";
+
+    public int BackgroundId { get; set; }
+
+    public int BgmDataId { get; set; }
+
+    public int LostPoint { get; set; }
+
+    public int RemainBattleCount { get; set; }
+
+    public int MaxBattleCount { get; set; }
+
+    public int RecommendCombatPower { get; set; }
+
+    public int RecommendAttribute { get; set; }
+
+    public bool IsNew { get; set; }
+
+    public bool IsUnlock { get; set; }
+
+    public bool IsUnlocked { get; set; }
+
+    public bool IsCleared { get; set; }
+
+    public string? UnlockCondition { get; set; }
+
+    public int FirstClearRewardContentGroupId { get; set; }
+
+    public Content[] FirstClearRewards { get; set; } = [];
+
+    public Content[] DropRewards { get; set; } = [];
+
+    public IQuestMission[] Missions { get; set; } = [];
+
+    public IWaveEntity[] Waves { get; set; } = [];
+
+    public IBattleFinishCondition BattleFinishCondition { get; set; } = new BattleFinishCondition(0, 0, 0, 0);
+
+    public int WaveGroupId { get; set; }
+
+    public string? StageIconPath { get; set; }
+
+    public bool IsAppearanceBoss { get; set; }
 
     /// <summary>The medium picture of the quest's boss, for its row.</summary>
     public string ArvImagePath { get; set; } = "";
+
+    public BossBattleEventQuestType QuestType { get; set; }
 
     /// <summary>An EX quest that the server lists with no play left today: it is shut until the day turns.</summary>
     public bool IsDayLimitOver { get; set; }
@@ -34,24 +85,32 @@ public sealed class BossBattleEventQuestFactory
 
     public BossBattleEventQuestEntity CreateEntity(EventQuestQuestMaster quest, Type2QuestData? data)
     {
+        IQuestMission[] missions =
+        [
+            .. stageMissionFactory.CreateStageMissions(quest.MissionGroupId, data?.ClearMissionData),
+        ];
+        Content[] drops = [.. contentFactory.CreateWaveGroupDrops(quest.WaveGroupId, includeRareWave: false)];
+        Content[] firstClear = [.. contentFactory.CreateFirstClearContentGroup(quest.RewardGroupId)];
         var waves = waveFactory.CreateWaveEntities(quest.WaveGroupId).ToArray<IWaveEntity>();
+        var finish = battleFinishConditionFactory.Create(quest.BattleFinishConditionId);
         var unlocks = UnlockUtility.CreateUnlockEntities(UnlockTarget.BossBattleEventQuest, quest.QuestId).ToList();
-        var name = GetText<EventQuestText>(quest.QuestNameKey);
+        var unlockCondition = unlocks.Count > 0 ? unlocks[0].GetUnlockCondition() : null;
+        var boss = GetBossEntity(waves);
         var isDayLimitOver =
             quest.QuestType == (int)BossBattleEventQuestType.ExQuset && data is { DayBattleCount: < 1 };
+        if (isDayLimitOver)
+            unlockCondition = GetText<QuestText>(QuestText.EventQuestDailyBattleLimitOver);
+        var name = GetText<EventQuestText>(quest.QuestNameKey);
         return new()
         {
-            Missions = [.. stageMissionFactory.CreateStageMissions(quest.MissionGroupId, data?.ClearMissionData)],
-            DropRewards = [.. contentFactory.CreateWaveGroupDrops(quest.WaveGroupId, includeRareWave: false)],
+            Missions = missions,
+            DropRewards = drops,
             FirstClearRewardContentGroupId = quest.RewardGroupId,
-            FirstClearRewards = [.. contentFactory.CreateFirstClearContentGroup(quest.RewardGroupId)],
+            FirstClearRewards = firstClear,
             Waves = waves,
             WaveGroupId = quest.WaveGroupId,
-            BattleFinishCondition = battleFinishConditionFactory.Create(quest.BattleFinishConditionId),
-            UnlockCondition =
-                isDayLimitOver ? GetText<QuestText>(QuestText.EventQuestDailyBattleLimitOver)
-                : unlocks.Count > 0 ? unlocks[0].GetUnlockCondition()
-                : null,
+            BattleFinishCondition = finish,
+            UnlockCondition = unlockCondition,
             IsUnlock = data is { Status: (int)MainQuestStatus.Unlock },
             IsNew = data is { Status: (int)MainQuestStatus.Unlock or (int)MainQuestStatus.Unlocked },
             // A quest that has just opened is played only once its row has shown the opening.
@@ -71,7 +130,7 @@ public sealed class BossBattleEventQuestFactory
             RecommendAttribute = quest.RecommendedAttributeType,
             IsAppearanceBoss = quest.AppearanceBossFlg == 1,
             QuestType = (BossBattleEventQuestType)quest.QuestType,
-            ArvImagePath = GetBossEntity(waves).MediumImagePath,
+            ArvImagePath = boss.MediumImagePath,
         };
     }
 
@@ -119,11 +178,15 @@ public sealed class BossBattleEventQuestRepository(IRequestFactory factory, int 
 {
     readonly IRequest request = factory.Create();
     readonly BossBattleEventQuestFactory questFactory = new();
+    readonly int eventId = eventId;
+    ListData? eventQuestListData;
     List<BossBattleEventQuestEntity>? questEntities;
 
-    public int UserEventPoint { get; private set; }
+    /// <summary>Valid only after a load.</summary>
+    public int UserEventPoint => eventQuestListData?.UserEventPoint ?? 0;
 
-    public int EventBonusParam { get; private set; }
+    /// <inheritdoc cref="UserEventPoint"/>
+    public int EventBonusParam => eventQuestListData?.EventBonusParam ?? 0;
 
     public bool CanPlayExQuest { get; private set; }
 
@@ -136,20 +199,20 @@ public sealed class BossBattleEventQuestRepository(IRequestFactory factory, int 
     public async Task Prepare()
     {
         var list = (await request.Send(new ListRequest(eventId))).Action!;
-        (UserEventPoint, EventBonusParam) = (list.UserEventPoint, list.EventBonusParam);
-        List<BossBattleEventQuestEntity> quests =
-        [
-            .. DatabaseManager
+        eventQuestListData = list;
+        questEntities = [];
+        foreach (
+            var quest in DatabaseManager
                 .Instance.EventQuestQuestMasterTable.FindByEventId(eventId)
                 .OrderBy(quest => quest.QuestId)
-                .Select(quest =>
-                    questFactory.CreateEntity(quest, Array.Find(list.QuestLists, data => data.QuestId == quest.QuestId))
-                ),
-        ];
+        )
+            questEntities.Add(
+                questFactory.CreateEntity(quest, Array.Find(list.QuestLists, data => data.QuestId == quest.QuestId))
+            );
+        var quests = questEntities;
         // The event's first quest is open from the start, whatever the server says, and has no opening to show.
         if (quests.Count > 0)
             (quests[0].IsUnlock, quests[0].IsUnlocked) = (false, true);
-        questEntities = quests;
         var ex = quests.Where(quest => quest.QuestType == BossBattleEventQuestType.ExQuset).ToList();
         CanPlayExQuest = ex.Any(quest => quest.IsUnlocked || quest.IsUnlock);
         IsUnlockExQuest = ex.Any(quest => quest.IsUnlock);

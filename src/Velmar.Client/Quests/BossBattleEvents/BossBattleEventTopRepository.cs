@@ -42,8 +42,8 @@ public sealed class BossBattleEventTopRepository(IRequestFactory factory) : IBos
     const int SubBonus = 2;
 
     readonly IRequest request = factory.Create();
-    readonly Scenarios.StoryEntityFactory storyEntityFactory = new();
     EventTopData? eventTopData;
+    readonly Scenarios.StoryEntityFactory storyEntityFactory = new();
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 
@@ -111,12 +111,11 @@ public sealed class EventBannerRepository(int eventId) : Banners.IBannerReposito
 {
     public Banners.BannerEntity[] GetBannerEntities()
     {
-        var now = ServerInfo.Instance.NowTime.CurrentValue;
         return
         [
             .. Tables
                 .EventBannerMasterTable.FindByEventId(eventId)
-                .Where(row => now.IsWithin(row.StartTime, row.EndTime))
+                .Where(row => ServerInfo.Instance.ValidTime(row.StartTime, row.EndTime))
                 .OrderBy(row => Timestamps.Parse(row.EndTime))
                 .ThenByDescending(row => row.Priority)
                 .Select(row =>

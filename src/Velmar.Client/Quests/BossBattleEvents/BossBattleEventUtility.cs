@@ -51,7 +51,7 @@ public static class BossBattleEventUtility
         int eventId,
         int currentPoint,
         bool isPurchase,
-        IEnumerable<EventPointRewardData> rewardData
+        EventPointRewardData[] rewardData
     )
     {
         var ids = GetRewardMasterList(eventId)

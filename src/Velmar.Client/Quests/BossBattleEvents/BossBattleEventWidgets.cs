@@ -25,8 +25,8 @@ public sealed partial class BossBattleEventButtonAndPointModel
     readonly ReactiveProperty<bool> isFinishEvent = new();
     readonly ReactiveProperty<bool> isRewardCompleted = new();
     readonly ReactiveProperty<bool> isShowLabel = new(true);
-    readonly Subject<Unit> onClick = new();
     readonly int ptFontSize;
+    readonly Subject<Unit> onClick = new();
     readonly string needPointAndSizeFormat = GetText<QuestText>(QuestText.EventNeedPointAndSizeFormat);
 
     public BossBattleEventButtonAndPointModel(bool isFinishEvent, int point, bool isShowBadge, int fontSize)
@@ -124,10 +124,6 @@ public sealed class BossBattleEventButtonAndPointPresenter : RectComponent
 /// <summary>The point bonus of the player's event units, as the server reports it, with a mark at its cap.</summary>
 public sealed class BossBattleEventPointRatioModel
 {
-    readonly Subject<Unit> onClick = new();
-    readonly float maxPointRatio;
-    readonly string pointBonusFormat = GetText<QuestText>(QuestText.EventPointBonusFormat);
-
     public BossBattleEventPointRatioModel(float point, float maxPointRatio)
     {
         this.maxPointRatio = maxPointRatio;
@@ -138,9 +134,16 @@ public sealed class BossBattleEventPointRatioModel
 
     public bool IsShowMaxRatioObject { get; private set; }
 
+    readonly Subject<Unit> onClick = new();
+    readonly float maxPointRatio;
+    readonly string pointBonusFormat = GetText<QuestText>(QuestText.EventPointBonusFormat);
+
     public Observable<Unit> OnClick => onClick;
 
-    /// <summary>The bonus at or above the cap shows the cap's mark.</summary>
+    /// <summary>
+    /// The bonus at or above the cap shows the cap's mark. The mark follows each new ratio: the top builds the widget
+    /// with a stand-in ratio above any cap and sets the real one once the server has answered.
+    /// </summary>
     public void SetText(float point)
     {
         PointRatioText = BossBattleEventRatioText.Format(pointBonusFormat, point);
@@ -193,12 +196,12 @@ public sealed class BossBattleEventPointRatioPresenter : RectComponent
 /// <summary>How much the player's points raise the chance of a rare wave.</summary>
 public sealed class BossBattleEventRareWaveBonusModel
 {
-    readonly Subject<Unit> onClick = new();
-    readonly string bonusFormat = GetText<QuestText>(QuestText.EventRareWaveBonusFormat);
-
     public BossBattleEventRareWaveBonusModel(float bonus) => SetText(bonus);
 
     public string BonusText { get; private set; } = "";
+
+    readonly Subject<Unit> onClick = new();
+    readonly string bonusFormat = GetText<QuestText>(QuestText.EventRareWaveBonusFormat);
 
     public Observable<Unit> OnClick => onClick;
 

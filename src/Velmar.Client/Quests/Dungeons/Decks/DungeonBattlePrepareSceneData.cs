@@ -71,7 +71,7 @@ public sealed class DungeonBattlePrepareSceneData : BattlePrepareSceneData
     }
 
     /// <summary>The filled slots of the deck as preparation left it, moved to the front, padded to four.</summary>
-    public DeckSlot[] UpdateCurrentDeck()
+    public void UpdateCurrentDeck()
     {
         var filled = DeckRepository!.GetBattleDeckData(0, 0);
         CurrentDeck =
@@ -81,6 +81,5 @@ public sealed class DungeonBattlePrepareSceneData : BattlePrepareSceneData
                 .Range(0, Math.Max(0, DungeonDeckDataFactory.Slots - filled.Length))
                 .Select(_ => new DeckSlot()),
         ];
-        return CurrentDeck;
     }
 }

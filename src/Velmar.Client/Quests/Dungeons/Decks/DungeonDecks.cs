@@ -88,8 +88,6 @@ public sealed class DungeonDeckRepository : IDeckRepository
         (EnableHistoryDeck, DeckTopSceneName) = (enableHistoryDeck, deckTopSceneName);
     }
 
-    public DungeonDeckDataFactory DataFactory => dataFactory;
-
     /// <summary>Made at the first exchange, so that a repository that only shows a deck needs no connection.</summary>
     IRequest Request => field ??= requestFactory.Create();
 
@@ -230,8 +228,6 @@ public sealed class DungeonDeckRepository : IDeckRepository
     /// <summary>Every slot is emptied, the first as well: the dungeon deck keeps no leader.</summary>
     public DeckUnitData[] DeckUnitClear(DeckUnitData firstUnitData) =>
         [.. Enumerable.Range(0, DungeonDeckDataFactory.Slots).Select(dataFactory.GetEmptyDeckUnitData)];
-
-    public DungeonFloorEntity QuestEntity => questEntity;
 }
 
 /// <summary>The slot editor over the dungeon deck, sharing its factory, so that a save here is the deck there at once.</summary>
@@ -240,7 +236,6 @@ public sealed class DungeonDeckEditRepository : DeckEditRepository
     /// <summary>The name the device's record takes when the deck is saved from the slot editor.</summary>
     const string EditorDeckName = "Dungeon floor 1";
 
-    readonly IRequest request;
     readonly DungeonDeckDataFactory dungeonDeckDataFactory;
     readonly DungeonBattleDeckSaveData dungeonBattleDeckSaveData = new(SaveData.Instance);
 
@@ -253,9 +248,8 @@ public sealed class DungeonDeckEditRepository : DeckEditRepository
     )
         : base(requestFactory, sceneData, dungeonDeckDataFactory)
     {
-        (request, this.dungeonDeckDataFactory) = (requestFactory.Create(), dungeonDeckDataFactory);
+        this.dungeonDeckDataFactory = dungeonDeckDataFactory;
         (UsedUnits, ChallengeCondition) = (usedUnits, challengeCondition);
-        ChallengeConditionGroupId = challengeCondition.GetChallengeConditionGroupId();
     }
 
     public override bool EnableDungeonDeckLimit => true;

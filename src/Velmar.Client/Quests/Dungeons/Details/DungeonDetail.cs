@@ -122,7 +122,10 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         );
         await UpdateDungeon(DungeonData.dungeonId, DungeonData.currentFloor, DungeonData.floors ?? []);
         if (battlePrepareSceneData is { } prepared)
-            CurrentDeck = prepared.UpdateCurrentDeck();
+        {
+            prepared.UpdateCurrentDeck();
+            CurrentDeck = prepared.CurrentDeck;
+        }
     }
 
     /// <summary>

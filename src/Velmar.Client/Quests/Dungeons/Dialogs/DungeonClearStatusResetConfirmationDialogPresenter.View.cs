@@ -15,7 +15,16 @@ public sealed partial class DungeonClearStatusResetConfirmationDialogPresenter
                                 )
                             )
                             .As(out FreeNode),
-                        Column([Paragraph(out confirmMessage, TextLook.Body), Embed(out stones)])
+                        Column([
+                                Paragraph(out confirmMessage, TextLook.Body),
+                                StoneConsumptionRow(out consumeStoneCount),
+                                .. StonesHeldRows(
+                                    out beforeStoneCount,
+                                    out afterStoneCount,
+                                    out stoneCountDetail,
+                                    out specifiedCommercialTransactionsLawButton
+                                ),
+                            ])
                             .Gap(12)
                             .As(out PaidNode)
                     )

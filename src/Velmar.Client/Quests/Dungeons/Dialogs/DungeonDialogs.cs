@@ -17,73 +17,131 @@ static class DungeonDefines
     }
 
     public static int HeldStones() => Stones() is var (product, free) ? product + free : 0;
+
+    /// <summary>How many of the stones held are paid and how many free.</summary>
+    public static string StoneCountDetail()
+    {
+        var (product, free) = Stones();
+        return string.Format(
+            GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
+            Formats.Count(product),
+            Formats.Count(free)
+        );
+    }
 }
 
 /// <summary>
 /// Whether to begin the climb anew: free once a dungeon day, else for stones. It only answers, and the opener sends the
-/// reset.
+/// reset. Its figures are taken once, when it is made.
 /// </summary>
-public sealed class DungeonClearStatusResetConfirmationDialogModel(
-    bool isPaidClearStatusReset,
-    bool isAllFloorCleared,
-    bool shouldBackgroundClose
-)
-    : StoneSpendDialogModel(
-        GetText<DungeonText>("PaidResetConfirmMessage"),
-        isPaidClearStatusReset ? DungeonDefines.Get(DungeonDefine.DungeonResetPurchasePointNum) : 0,
-        DungeonDefines.HeldStones(),
-        shouldBackgroundClose
-    )
+public sealed class DungeonClearStatusResetConfirmationDialogModel : DialogModelBase
 {
     readonly Subject<Unit> onExecute = new();
+    readonly Subject<Unit> onClickSpecifiedCommercialCodeButton = new();
+
+    public DungeonClearStatusResetConfirmationDialogModel(
+        bool isPaidClearStatusReset,
+        bool isAllFloorCleared,
+        bool shouldBackgroundClose
+    )
+        : base(shouldBackgroundClose)
+    {
+        (IsPaidClearStatusReset, IsAllFloorCleared) = (isPaidClearStatusReset, isAllFloorCleared);
+        ConsumeStoneCount = isPaidClearStatusReset ? DungeonDefines.Get(DungeonDefine.DungeonResetPurchasePointNum) : 0;
+        BeforeStoneCount = DungeonDefines.HeldStones();
+        AfterStoneCount = BeforeStoneCount - ConsumeStoneCount;
+        IsPossibleReset = AfterStoneCount >= 0;
+        ConfirmMessage = string.Format(
+            GetText<DungeonText>("PaidResetConfirmMessage"),
+            Formats.Count(ConsumeStoneCount)
+        );
+        StoneCountDetail = DungeonDefines.StoneCountDetail();
+    }
+
+    public string ConfirmMessage { get; }
+
+    public int ConsumeStoneCount { get; }
+
+    public int BeforeStoneCount { get; }
+
+    public int AfterStoneCount { get; }
+
+    public string StoneCountDetail { get; }
 
     /// <summary>Whether the stones suffice; the dialog itself refuses nothing.</summary>
-    public bool IsPossibleReset => AfterStoneCount >= 0;
+    public bool IsPossibleReset { get; }
 
-    public bool IsPaidClearStatusReset { get; } = isPaidClearStatusReset;
+    public bool IsPaidClearStatusReset { get; }
 
-    public bool IsAllFloorCleared { get; } = isAllFloorCleared;
+    public bool IsAllFloorCleared { get; }
 
     public Observable<Unit> OnExecute => onExecute;
 
+    public Observable<Unit> OnClickSpecifiedCommercialCodeButton => onClickSpecifiedCommercialCodeButton;
+
     public void Execute() => onExecute.OnNext(Unit.Default);
+
+    public void OnClickSpecifiedCommercialCode() => onClickSpecifiedCommercialCodeButton.OnNext(Unit.Default);
 }
 
 /// <summary>Whether to buy back the day's challenges, once a dungeon day, for stones.</summary>
-public sealed class DungeonFailureCountResetConfirmationDialogModel(bool shouldBackgroundClose)
-    : ChallengeCureDialogModel(
-        GetText<StaminaCureText>(StaminaCureText.ConfirmCureDungeonChallengeCountMessage),
-        DungeonDefines.Get(DungeonDefine.DungeonFailedCountResetPurchasePointNum),
-        DungeonDefines.HeldStones(),
-        shouldBackgroundClose
-    )
+public sealed class DungeonFailureCountResetConfirmationDialogModel : DialogModelBase
 {
     readonly Subject<Unit> onExecute = new();
+    readonly Subject<Unit> onClickSpecifiedCommercialCodeButton = new();
 
-    public int CurePossibleCount => 1;
+    public DungeonFailureCountResetConfirmationDialogModel(bool shouldBackgroundClose)
+        : base(shouldBackgroundClose)
+    {
+        CurePossibleCount = 1;
+        CureValue = DungeonDefines.Get(DungeonDefine.DungeonDailyFailedCountMax);
+        ConsumeStoneCount = DungeonDefines.Get(DungeonDefine.DungeonFailedCountResetPurchasePointNum);
+        BeforeTodayChallengeCount = 0;
+        AfterTodayChallengeCount = CureValue;
+        BeforeTodayCurePossibleCount = CurePossibleCount;
+        AfterTodayCurePossibleCount = CurePossibleCount - 1;
+        BeforeStoneCount = DungeonDefines.HeldStones();
+        AfterStoneCount = BeforeStoneCount - ConsumeStoneCount;
+        IsPossibleCure = AfterStoneCount >= 0 && AfterTodayCurePossibleCount >= 0;
+        ConfirmMessage = string.Format(
+            GetText<StaminaCureText>(StaminaCureText.ConfirmCureDungeonChallengeCountMessage),
+            Formats.Count(ConsumeStoneCount)
+        );
+        StoneCountDetail = DungeonDefines.StoneCountDetail();
+    }
 
-    public override int CureValue { get; } = DungeonDefines.Get(DungeonDefine.DungeonDailyFailedCountMax);
+    public string ConfirmMessage { get; }
 
-    public int BeforeTodayChallengeCount => 0;
+    public int CurePossibleCount { get; }
 
-    public int AfterTodayChallengeCount => CureValue;
+    public int CureValue { get; }
 
-    public int BeforeTodayCurePossibleCount => CurePossibleCount;
+    public int ConsumeStoneCount { get; }
 
-    public int AfterTodayCurePossibleCount => CurePossibleCount - 1;
+    public int BeforeStoneCount { get; }
 
-    public override (int Before, int After) Challenges => (BeforeTodayChallengeCount, AfterTodayChallengeCount);
+    public int AfterStoneCount { get; }
 
-    public override (int Before, int After) CuresLeft => (BeforeTodayCurePossibleCount, AfterTodayCurePossibleCount);
+    public string StoneCountDetail { get; }
+
+    public int BeforeTodayChallengeCount { get; }
+
+    public int AfterTodayChallengeCount { get; }
+
+    public int BeforeTodayCurePossibleCount { get; }
+
+    public int AfterTodayCurePossibleCount { get; }
 
     /// <summary>Whether the stones and the day allow it; the caller sends the reset only then.</summary>
-    public bool IsPossibleCure => AfterStoneCount >= 0 && AfterTodayCurePossibleCount >= 0;
+    public bool IsPossibleCure { get; }
 
     public Observable<Unit> OnExecute => onExecute;
 
+    public Observable<Unit> OnClickSpecifiedCommercialCodeButton => onClickSpecifiedCommercialCodeButton;
+
     public void Execute() => onExecute.OnNext(Unit.Default);
 
-    public override void Decide() => Execute();
+    public void OnClickSpecifiedCommercialCode() => onClickSpecifiedCommercialCodeButton.OnNext(Unit.Default);
 }
 
 /// <summary>The day's challenges after they were bought back, and the stones before and after.</summary>
@@ -104,7 +162,7 @@ public sealed class DungeonCountResetResultDialogModel : DialogModelBase
         var (product, free) = DungeonDefines.Stones();
         AfterStoneCount = product + (isOnlyPaid ? 0 : free);
         BeforeStoneCount = AfterStoneCount + consumeStoneCount;
-        StoneCountDetail = StoneSpendDialogModel.Detail(product, free);
+        StoneCountDetail = DungeonDefines.StoneCountDetail();
     }
 
     public bool IsOnlyPaid { get; }
@@ -169,8 +227,6 @@ public sealed class DungeonConfirmationRetireDialogModel : TwoButtonDialogModel
         OnCancel.Subscribe(_ => Exit()).AddTo(disposable);
         OnCloseEnd.Subscribe(_ => disposable.Dispose()).AddTo(disposable);
     }
-
-    public bool IsInBattle => locator is not null;
 
     /// <summary>Reported as a loss; the saved battle goes once the server has it.</summary>
     public async Task Retire()

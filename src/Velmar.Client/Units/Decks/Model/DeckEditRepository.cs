@@ -12,7 +12,7 @@ public class DeckEditRepository : IDeckEditRepository
     readonly DeckDataFactory factory;
     DeckEditSceneData editSceneData;
     readonly ReactiveProperty<DeckUnitData[]> editUnitData;
-    readonly IRequest request;
+    protected readonly IRequest request;
 
     public DeckEditRepository(
         IRequestFactory requestFactory,
