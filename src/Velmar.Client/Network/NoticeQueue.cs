@@ -17,21 +17,25 @@ public sealed class NoticeQueue : INoticeQueue
     static NoticeQueue? instance;
 
     readonly OrderedDictionary<int, List<NoticeBase>> notices = [];
-    readonly HashSet<int> activeTypes = [];
+    readonly Dictionary<int, bool> noticeActiveDictionary = [];
 
     static NoticeQueue() => GameLoop.Resetting += () => instance = null;
 
     NoticeQueue()
     {
         foreach (var type in Enum.GetValues<NoticeType>())
+        {
             notices[(int)type] = [];
+            noticeActiveDictionary[(int)type] = false;
+        }
     }
 
     public static NoticeQueue Instance => instance ??= new();
 
     public void AddNotice(int noticeType, NoticeBase notice)
     {
-        notices.TryAdd(noticeType, []);
+        if (notices.TryAdd(noticeType, []))
+            noticeActiveDictionary[noticeType] = false;
         notices[noticeType].Add(notice);
     }
 
@@ -42,8 +46,9 @@ public sealed class NoticeQueue : INoticeQueue
     /// </summary>
     public async Task ShowNotice(IAssetManager assetManager, NoticeType type)
     {
-        if (!notices.TryGetValue((int)type, out var waiting) || !activeTypes.Add((int)type))
+        if (!notices.TryGetValue((int)type, out var waiting) || waiting.Count == 0 || noticeActiveDictionary[(int)type])
             return;
+        noticeActiveDictionary[(int)type] = true;
         try
         {
             while (waiting is [var notice, ..])
@@ -60,17 +65,18 @@ public sealed class NoticeQueue : INoticeQueue
                 }
                 waiting.Remove(notice);
             }
+            waiting.RemoveAll(notice => notice is null);
         }
         finally
         {
-            activeTypes.Remove((int)type);
+            noticeActiveDictionary[(int)type] = false;
         }
     }
 
     /// <summary>First waits until no notice of any type is being shown.</summary>
     public async Task DelayedShowNotice(IAssetManager assetManager, NoticeType type)
     {
-        await Wait.While(() => activeTypes.Count > 0);
+        await Wait.While(() => noticeActiveDictionary.ContainsValue(true));
         await ShowNotice(assetManager, type);
     }
 

@@ -7,12 +7,7 @@ namespace Velmar;
 /// <summary>What the PvP screens hand on to each other.</summary>
 public sealed class PvpDataCache
 {
-    static readonly TimeSpan refreshLock = TimeSpan.FromSeconds(30);
     static PvpDataCache? instance;
-
-    readonly ReactiveProperty<bool> refreshButtonActive = new(true);
-    readonly SerialDisposable refreshUnlock = new();
-    readonly ReactiveProperty<bool> canSetActive = new(true);
 
     static PvpDataCache() =>
         GameLoop.Resetting += () =>
@@ -33,6 +28,12 @@ public sealed class PvpDataCache
 
     public int[]? DeckNos { get; set; }
 
+    readonly ReactiveProperty<bool> refreshButtonActive = new(true);
+    readonly ReactiveProperty<bool> canSetActive = new(true);
+
+    /// <summary>The running lock's timer, stopped with the game.</summary>
+    readonly SerialDisposable refreshUnlock = new();
+
     /// <summary>Whether the opponents may be refreshed.</summary>
     public ReadOnlyReactiveProperty<bool> RefreshButtonActive => refreshButtonActive;
 
@@ -50,7 +51,7 @@ public sealed class PvpDataCache
     {
         refreshButtonActive.Value = canSetActive.Value = false;
         refreshUnlock.Disposable = Observable
-            .Timer(refreshLock)
+            .Timer(TimeSpan.FromSeconds(30))
             .Subscribe(_ => refreshButtonActive.Value = canSetActive.Value = true);
         return Task.CompletedTask;
     }

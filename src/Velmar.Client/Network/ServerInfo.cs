@@ -7,8 +7,6 @@ public sealed class ServerInfo
 {
     static ServerInfo? instance;
 
-    readonly ServerTime serverTime = new(Time.DeviceNow);
-
     static ServerInfo() =>
         GameLoop.Resetting += () =>
         {
@@ -18,15 +16,17 @@ public sealed class ServerInfo
 
     ServerInfo() { }
 
-    public static ServerInfo Instance => instance ??= new();
-
     public static bool IsReviewEnvironment { get; set; }
 
-    /// <inheritdoc cref="Timestamps.EndPeriod"/>
-    public static DateTime EndPeriod => Timestamps.EndPeriod;
+    public static ServerInfo Instance => instance ??= new();
 
     /// <summary>Null until the application info has arrived.</summary>
     public AppInfoData? UrlList { get; set; }
+
+    readonly ServerTime serverTime = new(Time.DeviceNow);
+
+    /// <inheritdoc cref="Timestamps.EndPeriod"/>
+    public static DateTime EndPeriod => Timestamps.EndPeriod;
 
     /// <summary>The time that the last answer carried.</summary>
     public ReadOnlyReactiveProperty<DateTime> ServerTime => serverTime.LastServerDateTime;

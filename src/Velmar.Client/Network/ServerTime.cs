@@ -6,8 +6,8 @@ public sealed partial class ServerTime : IDisposable
 {
     readonly ReactiveProperty<DateTime> lastServerDateTime = new();
     readonly ReactiveProperty<DateTime> nowTime = new();
-    readonly IDisposable ticking;
     DateTime lastUpdateTime;
+    readonly IDisposable ticking;
 
     public ServerTime(DateTime dateTime)
     {
@@ -22,8 +22,8 @@ public sealed partial class ServerTime : IDisposable
 
     public void SetServerTime(DateTime dateTime)
     {
-        lastUpdateTime = Time.DeviceNow;
         lastServerDateTime.Value = dateTime;
         nowTime.Value = dateTime;
+        lastUpdateTime = Time.DeviceNow;
     }
 }

@@ -6,12 +6,25 @@ namespace Velmar.Encryption;
 /// <summary>The cipher between game and server: AES-256 in CBC mode, with a vector that travels in a header.</summary>
 public sealed class Aes256Encryptor : IAesEncryptor, IDisposable
 {
-    readonly Aes aes = Aes.Create();
+    readonly Aes aes;
 
-    public Aes256Encryptor(string key) => aes.Key = Encoding.UTF8.GetBytes(key);
+    /// <summary>Until a vector is given, the engine's own random one is used.</summary>
+    public Aes256Encryptor(string key) => aes = Create(key, iv: null);
 
-    public Aes256Encryptor(string key, string iv)
-        : this(key) => aes.IV = Encoding.UTF8.GetBytes(iv);
+    public Aes256Encryptor(string key, string iv) => aes = Create(key, iv);
+
+    static Aes Create(string key, string? iv)
+    {
+        var aes = Aes.Create();
+        aes.KeySize = 256;
+        aes.BlockSize = 128;
+        aes.Mode = CipherMode.CBC;
+        aes.Padding = PaddingMode.PKCS7;
+        if (iv is not null)
+            aes.IV = Encoding.UTF8.GetBytes(iv);
+        aes.Key = Encoding.UTF8.GetBytes(key);
+        return aes;
+    }
 
     public byte[] GetInitialVector() => aes.IV;
 

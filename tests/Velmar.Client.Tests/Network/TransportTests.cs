@@ -225,13 +225,19 @@ public sealed class TransportTests : IDisposable
 
     /// <summary>
     /// A row of the external kind, or of a kind that the game does not know, asks to retry with the retry captions,
-    /// which show their keys when they have no text; the other kinds leave a caption without text empty.
+    /// which show their keys when they have no text; the other kinds, the retry kind among them, leave a caption
+    /// without text empty.
     /// </summary>
     [Theory]
-    [InlineData(5, true)]
-    [InlineData(9, true)]
-    [InlineData(1, false)]
-    public void A_row_of_the_external_or_an_unknown_kind_retries_with_the_retry_captions(int kind, bool showsKeys)
+    [InlineData(5, true, true)]
+    [InlineData(9, true, true)]
+    [InlineData(2, true, false)]
+    [InlineData(1, false, false)]
+    public void A_row_of_the_external_or_an_unknown_kind_retries_with_the_retry_captions(
+        int kind,
+        bool retries,
+        bool showsKeys
+    )
     {
         DatabaseManager.Instance.Preload(
             MasterFileWriter.Write([
@@ -250,7 +256,7 @@ public sealed class TransportTests : IDisposable
         new NetworkErrorHandler().HandleApplicationError(new(5005, null), 400, null).Forget();
         online.WaitFor("Something went wrong");
 
-        Assert.Equal(showsKeys, error is RetryableError);
+        Assert.Equal(retries, error is RetryableError);
         Assert.Equal(
             showsKeys ? ["ERROR_BUTTON_CANCEL_TEXT_0002", "ERROR_BUTTON_OK_TEXT_0002"] : [],
             DialogManager

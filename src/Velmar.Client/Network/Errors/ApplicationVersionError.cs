@@ -1,5 +1,6 @@
 using Velmar.Dialogs;
 using static Velmar.Networks.ErrorDefine;
+using static Velmar.Networks.ErrorDialogs;
 
 namespace Velmar.Networks;
 
@@ -7,10 +8,13 @@ namespace Velmar.Networks;
 public sealed class ApplicationVersionError(string title, string baseMessage, int errorCode)
     : ErrorBase(title, baseMessage, errorCode)
 {
+    const string TOP_SCENE_NAME = "Top";
+    const string SPLASH_SCENE_NAME = "Splash";
+
     readonly string baseMessage = baseMessage;
 
     public override Task Process() =>
-        EntranceSceneName switch
+        EntranceSceneName(SPLASH_SCENE_NAME, TOP_SCENE_NAME) switch
         {
             SPLASH_SCENE_NAME => StartOver(),
             TOP_SCENE_NAME => OfferStore(),

@@ -19,9 +19,6 @@ public static class ErrorDefine
     public const int EventNotOpenErrorCode = 50001;
     public const int EventNotOpenErrorSuspensionDeleteCode = 50012;
 
-    /// <summary>How the transport marks a time-out. It is never shown.</summary>
-    public const string TimeoutMessage = "Request timeout";
-
     /// <summary>How an error is handled, as its row of the error table gives it.</summary>
     public enum ErrorDialogType
     {

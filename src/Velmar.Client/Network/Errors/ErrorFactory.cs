@@ -9,7 +9,6 @@ public static class ErrorFactory
 {
     const string positiveButtonKeyFormat = "ERROR_BUTTON_OK_TEXT_{0:D4}";
     const string negativeButtonKeyFormat = "ERROR_BUTTON_CANCEL_TEXT_{0:D4}";
-    const string TitleKeyFormat = "ERROR_HEADER_{0}";
 
     /// <summary>
     /// A code that the table lacks, such as one of a server newer than this game's data, is shown as a message: the
@@ -21,13 +20,14 @@ public static class ErrorFactory
         var type = DatabaseManager.Instance.ErrorMasterTable.TryFindByErrorId(code, out var row)
             ? (ErrorDialogType)row.DialogType
             : ErrorDialogType.Close;
-        var title =
-            new ErrorText().GetText(string.Format(TitleKeyFormat, code)) ?? GetText<ErrorText>(ErrorText.ERROR_HEADER);
+        var title = new ErrorText().GetText($"ERROR_HEADER_{code}") ?? GetText<ErrorText>(ErrorText.ERROR_HEADER);
         var message = errorInfo.ErrorMessage is { Length: > 0 } wording ? wording : GetErrorMessage(code);
+        var positiveText = ButtonText(positiveButtonKeyFormat, type);
         var buttonText = ButtonText(negativeButtonKeyFormat, type);
         return type switch
         {
             ErrorDialogType.Close => new MessageError(title, message, code, buttonText),
+            ErrorDialogType.Retry => new RetryableError(title, message, code, positiveText, buttonText),
             ErrorDialogType.RebootTop when GetRebootSetting(code) is var setting => new RebootTopError(
                 GetRebootTitle(title, code),
                 message,
@@ -69,7 +69,7 @@ public static class ErrorFactory
         Retryable(
             GetText<ErrorText>(ErrorText.ERROR_HEADER),
             GetText<ErrorText>(
-                errorMessage == TimeoutMessage
+                errorMessage == "Request timeout"
                     ? ErrorText.ERROR_TEXT_KEY_TIMEOUT
                     : ErrorText.ERROR_TEXT_KEY_NETWORK_SYSTEM
             ),

@@ -1,4 +1,5 @@
 using Velmar.Dialogs;
+using static Velmar.Networks.ErrorDialogs;
 
 namespace Velmar.Networks;
 
@@ -6,15 +7,17 @@ namespace Velmar.Networks;
 public sealed class MaintenanceError(string title, string baseMessage, int errorCode, bool isPartMaintenanceApi)
     : ErrorBase(title, baseMessage, errorCode)
 {
+    const string SPLASH_SCENE_NAME = "Splash";
+    const string TOP_SCENE_NAME = "Top";
+    static readonly Color CLOSE_TEXT_COLOR_RED = Color.FromRgb(0xB20714);
     const string HTTP = "http";
 
-    static readonly Color CLOSE_TEXT_COLOR_RED = Theme.Crimson;
-
+    readonly bool isPartMaintenanceApi = isPartMaintenanceApi;
     readonly string baseMessage = baseMessage;
 
     public override async Task Process()
     {
-        var entrance = EntranceSceneName;
+        var entrance = EntranceSceneName(SPLASH_SCENE_NAME, TOP_SCENE_NAME);
         if (entrance is not null && baseMessage.IndexOf(HTTP, StringComparison.Ordinal) is >= 0 and var linkStart)
         {
             await ShowPage(baseMessage[linkStart..], entrance);
@@ -30,7 +33,8 @@ public sealed class MaintenanceError(string title, string baseMessage, int error
                     CLOSE_TEXT_COLOR_RED,
                     Color.Black
                 )
-                : new(title, baseMessage, ErrorDefine.CLoseText)
+                : new(title, baseMessage, ErrorDefine.CLoseText),
+            onCloseErrorDialog
         );
         dialog.OnCloseEnd.Subscribe(_ => Scope.App.Start(StartOver));
         await MediumOneButtonDialogPresenter.Queue(dialog, isErrorRoot: true);

@@ -1,4 +1,5 @@
 using Velmar.Dialogs;
+using static Velmar.Networks.ErrorDialogs;
 
 namespace Velmar.Networks;
 
@@ -6,10 +7,13 @@ namespace Velmar.Networks;
 public sealed class MessageError(string title, string message, int errorCode, string buttonText)
     : ErrorBase(title, message, errorCode)
 {
+    readonly string buttonText = buttonText;
+
     public override async Task Process()
     {
         var dialog = Reported(
-            new OneButtonDialogModel(title, message, buttonText, buttonType: DialogButtonType.Negative)
+            new OneButtonDialogModel(title, message, buttonText, buttonType: DialogButtonType.Negative),
+            onCloseErrorDialog
         );
         await OneButtonDialogPresenter.Queue(dialog, isErrorRoot: true);
         await dialog.OnCloseEnd.WaitAsync();

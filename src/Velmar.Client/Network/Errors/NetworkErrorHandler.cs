@@ -7,8 +7,6 @@ public sealed class NetworkErrorHandler : INetworkErrorHandler
 {
     readonly Subject<Unit> onCloseErrorDialog = new();
 
-    public Observable<Unit> OnCloseErrorDialog => onCloseErrorDialog;
-
     public async Task<bool> HandleApplicationError(
         ErrorInfo? errorInfo,
         long statusCode,
@@ -24,18 +22,25 @@ public sealed class NetworkErrorHandler : INetworkErrorHandler
             (_, ErrorDefine.AppVersionErrorCode) => ErrorFactory.CreateApplicationVersionError(errorInfo),
             _ => ErrorFactory.Create(errorInfo),
         };
-        return await CheckRetry(error, postErrorDialogTask);
+        error.SetPostErrorDialogTask(postErrorDialogTask);
+        return await CheckRetry(error);
     }
 
-    public Task<bool> HandleNetworkError(long statusCode, string errorMessage, Func<int, Task>? postErrorDialogTask) =>
-        CheckRetry(ErrorFactory.CreateNetworkError(statusCode, errorMessage), postErrorDialogTask);
+    public Task<bool> HandleNetworkError(long statusCode, string errorMessage, Func<int, Task>? postErrorDialogTask)
+    {
+        var error = ErrorFactory.CreateNetworkError(statusCode, errorMessage);
+        error.SetPostErrorDialogTask(postErrorDialogTask);
+        return CheckRetry(error);
+    }
 
-    async Task<bool> CheckRetry(ErrorBase error, Func<int, Task>? postErrorDialogTask)
+    public Observable<Unit> OnCloseErrorDialog => onCloseErrorDialog;
+
+    /// <summary>True when the player asked for a retry before the error's dialog let the exchange go on.</summary>
+    async Task<bool> CheckRetry(ErrorBase error)
     {
         var isRetry = false;
-        error.SetPostErrorDialogTask(postErrorDialogTask);
-        error.OnRetry.Subscribe(_ => isRetry = true);
-        error.OnCloseErrorDialog.Subscribe(onCloseErrorDialog.OnNext);
+        error.OnRetry.Take(1).Subscribe(_ => isRetry = true);
+        error.OnCloseErrorDialog.Take(1).Subscribe(onCloseErrorDialog.OnNext);
         await error.Process();
         return isRetry;
     }

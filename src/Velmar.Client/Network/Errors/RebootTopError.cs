@@ -1,4 +1,5 @@
 using Velmar.Dialogs;
+using static Velmar.Networks.ErrorDialogs;
 
 namespace Velmar.Networks;
 
@@ -13,15 +14,20 @@ public sealed class RebootTopError(
     bool isClearDialog
 ) : ErrorBase(title, message, errorCode, isMessageShowErrorCode)
 {
+    readonly string buttonText = buttonText;
+    readonly DialogButtonType buttonType = buttonType;
+    readonly bool isClearDialog = isClearDialog;
+
     public override async Task Process()
     {
         if (isClearDialog)
             DialogManager.Instance.Clear();
         var dialog = Reported(
             new OneButtonDialogModel(title, message, buttonText, buttonType: buttonType),
+            onCloseErrorDialog,
             takesBackKey: false
         );
-        dialog.OnCloseStart.Subscribe(_ => Scope.App.Start(() => RebootAfterPostTask(SceneDefine.Top)));
+        dialog.OnCloseStart.Subscribe(_ => Scope.App.Start(() => RebootAfterPostTask(this, SceneDefine.Top)));
         await Open(dialog);
         await dialog.OnCloseEnd.WaitAsync();
     }

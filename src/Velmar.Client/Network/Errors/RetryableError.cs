@@ -1,4 +1,5 @@
 using Velmar.Dialogs;
+using static Velmar.Networks.ErrorDialogs;
 
 namespace Velmar.Networks;
 
@@ -11,24 +12,27 @@ public sealed class RetryableError(
     string negativeText
 ) : ErrorBase(title, message, errorCode)
 {
+    readonly string positiveText = positiveText;
+    readonly string negativeText = negativeText;
+
     public override Task Process() =>
         string.IsNullOrEmpty(AssetManagerUtility.ResourceUrl) ? OfferRetry() : OfferRetryOrTitle();
 
     async Task OfferRetry()
     {
-        var dialog = new OneButtonDialogModel(title, message, positiveText);
+        var dialog = new OneButtonDialogModel(title, message, positiveText, buttonType: DialogButtonType.Positive);
         dialog.OnCloseEnd.Subscribe(_ =>
         {
             dialog.ForceEnableInputAndroidBackKey = false;
             onRetry.OnNext(Unit.Default);
         });
-        await Open(Reported(dialog));
+        await Open(Reported(dialog, onCloseErrorDialog));
         await dialog.OnCloseEnd.WaitAsync();
     }
 
     async Task OfferRetryOrTitle()
     {
-        var dialog = Reported(new TwoButtonDialogModel(title, message, positiveText, negativeText));
+        var dialog = Reported(new TwoButtonDialogModel(title, message, positiveText, negativeText), onCloseErrorDialog);
         dialog
             .OnExecute.Take(1)
             .Subscribe(_ =>
@@ -45,6 +49,7 @@ public sealed class RetryableError(
     async Task GoToTitle()
     {
         await ExecutePostErrorDialogTask();
-        await StartOver();
+        DialogManager.Instance.Clear(isAssetManagerDispose: true);
+        await Reboot(SceneDefine.Top);
     }
 }

@@ -29,14 +29,10 @@ public abstract class SaveDataBase<T>(IFileDirector fileDirector, string path)
     }
 }
 
-/// <summary>A saved record that a dialog edits as a whole and hands back.</summary>
-public abstract class SaveOptionBase<T>(IFileDirector fileDirector, string path) : SaveDataBase<T>(fileDirector, path)
-    where T : new()
+/// <summary>A saved record of a list's filter choices, which the list's filter reads and hands back whole.</summary>
+public interface ISaveOption<T>
 {
-    /// <summary>Copies the given record's values into the held one, its lists themselves rather than copies, and saves.</summary>
-    public void SaveOption(T optionData)
-    {
-        FieldJson.CopyStored(optionData!, data!);
-        Save();
-    }
+    T Data { get; }
+
+    void SaveOption(T optionData);
 }

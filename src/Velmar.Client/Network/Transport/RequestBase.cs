@@ -117,7 +117,8 @@ public abstract class RequestBase : IRequest
         }
         catch (OperationCanceledException) when (timeout.IsCancellationRequested)
         {
-            return new(0, [], new Dictionary<string, string>(), ErrorDefine.TimeoutMessage);
+            // The error handler knows a time-out by this text, and shows its own words for it.
+            return new(0, [], new Dictionary<string, string>(), "Request timeout");
         }
     }
 

@@ -14,4 +14,18 @@ public sealed class ArvFilterSelectOptionData
 
 /// <summary>Saves the filters of the Arv lists.</summary>
 public sealed class SaveArvFilterSelectOption(IFileDirector fileDirector, string filePath)
-    : SaveOptionBase<ArvFilterSelectOptionData>(fileDirector, filePath);
+    : SaveDataBase<ArvFilterSelectOptionData>(fileDirector, filePath),
+        ISaveOption<ArvFilterSelectOptionData>
+{
+    public void SaveOption(ArvFilterSelectOptionData optionData)
+    {
+        data.listFilterSelectOptionDataList = optionData.listFilterSelectOptionDataList;
+        data.enhanceFilterSelectOptionDataList = optionData.enhanceFilterSelectOptionDataList;
+        data.evolveFilterSelectOptionDataList = optionData.evolveFilterSelectOptionDataList;
+        data.awakingFilterSelectOptionDataList = optionData.awakingFilterSelectOptionDataList;
+        data.supportEditFilterSelectOptionDataList = optionData.supportEditFilterSelectOptionDataList;
+        data.deckEditFilterSelectOptionDataList = optionData.deckEditFilterSelectOptionDataList;
+        data.homeSettingFilterSelectOptionDataList = optionData.homeSettingFilterSelectOptionDataList;
+        Save();
+    }
+}

@@ -12,4 +12,16 @@ public sealed class CharacterFilterSelectOptionData
 
 /// <summary>Saves the filters of the pilot lists.</summary>
 public sealed class SaveCharacterFilterSelectOption(IFileDirector fileDirector, string filePath)
-    : SaveOptionBase<CharacterFilterSelectOptionData>(fileDirector, filePath);
+    : SaveDataBase<CharacterFilterSelectOptionData>(fileDirector, filePath),
+        ISaveOption<CharacterFilterSelectOptionData>
+{
+    public void SaveOption(CharacterFilterSelectOptionData optionData)
+    {
+        data.pilotListFilterSelectOptionDataList = optionData.pilotListFilterSelectOptionDataList;
+        data.pilotEnhanceFilterTypeSelectOptionDataList = optionData.pilotEnhanceFilterTypeSelectOptionDataList;
+        data.supportEditFilterSelectOptionDataList = optionData.supportEditFilterSelectOptionDataList;
+        data.deckEditFilterSelectOptionDataList = optionData.deckEditFilterSelectOptionDataList;
+        data.homeSettingFilterSelectOptionDataList = optionData.homeSettingFilterSelectOptionDataList;
+        Save();
+    }
+}

@@ -8,7 +8,15 @@ public sealed class CharacterPieceFilterSelectOptionData
 
 /// <summary>Saves the filters of the pilot-piece list.</summary>
 public sealed class SaveCharacterPieceFilterSelectOption(IFileDirector fileDirector)
-    : SaveOptionBase<CharacterPieceFilterSelectOptionData>(
+    : SaveDataBase<CharacterPieceFilterSelectOptionData>(
         fileDirector,
         SaveDataPath.CharacterConvertFilterSelectOptionSavePath
-    );
+    ),
+        ISaveOption<CharacterPieceFilterSelectOptionData>
+{
+    public void SaveOption(CharacterPieceFilterSelectOptionData optionData)
+    {
+        data.pilotPieceListFilterSelectOptionDataList = optionData.pilotPieceListFilterSelectOptionDataList;
+        Save();
+    }
+}

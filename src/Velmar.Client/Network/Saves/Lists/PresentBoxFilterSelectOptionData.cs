@@ -8,4 +8,12 @@ public sealed class PresentBoxFilterSelectOptionData
 
 /// <summary>Saves the filters of the present box.</summary>
 public sealed class SavePresentBoxFilterSelectOption(IFileDirector fileDirector)
-    : SaveOptionBase<PresentBoxFilterSelectOptionData>(fileDirector, SaveDataPath.PresentBoxFilterSelectOptionSavePath);
+    : SaveDataBase<PresentBoxFilterSelectOptionData>(fileDirector, SaveDataPath.PresentBoxFilterSelectOptionSavePath),
+        ISaveOption<PresentBoxFilterSelectOptionData>
+{
+    public void SaveOption(PresentBoxFilterSelectOptionData optionData)
+    {
+        data.presentBoxFilterSelectOptionDataList = optionData.presentBoxFilterSelectOptionDataList;
+        Save();
+    }
+}

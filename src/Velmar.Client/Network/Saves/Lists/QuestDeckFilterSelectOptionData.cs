@@ -11,4 +11,14 @@ public sealed class QuestDeckFilterSelectOptionData
 
 /// <summary>Saves the filters of the quest deck editor.</summary>
 public sealed class SaveQuestDeckFilterSelectOption(IFileDirector fileDirector)
-    : SaveOptionBase<QuestDeckFilterSelectOptionData>(fileDirector, SaveDataPath.QuestDeckFilterSelectOptionSavePath);
+    : SaveDataBase<QuestDeckFilterSelectOptionData>(fileDirector, SaveDataPath.QuestDeckFilterSelectOptionSavePath)
+{
+    public void SaveOption(QuestDeckFilterSelectOptionData optionData)
+    {
+        data.arvListFilterSelectOptionDataList = optionData.arvListFilterSelectOptionDataList;
+        data.pilotListFilterSelectOptionDataList = optionData.pilotListFilterSelectOptionDataList;
+        data.mainWeaponFilterSelectOptionDataList = optionData.mainWeaponFilterSelectOptionDataList;
+        data.subWeaponFilterSelectOptionDataList = optionData.subWeaponFilterSelectOptionDataList;
+        Save();
+    }
+}

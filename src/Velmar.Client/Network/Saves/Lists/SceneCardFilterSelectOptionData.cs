@@ -8,4 +8,12 @@ public sealed class SceneCardFilterSelectOptionData
 
 /// <summary>Saves the filters of one scene-card list.</summary>
 public sealed class SaveSceneCardFilterSelectOption(IFileDirector fileDirector, string filePath)
-    : SaveOptionBase<SceneCardFilterSelectOptionData>(fileDirector, filePath);
+    : SaveDataBase<SceneCardFilterSelectOptionData>(fileDirector, filePath),
+        ISaveOption<SceneCardFilterSelectOptionData>
+{
+    public void SaveOption(SceneCardFilterSelectOptionData optionData)
+    {
+        data.sceneCardFilterSelectOptionDataList = optionData.sceneCardFilterSelectOptionDataList;
+        Save();
+    }
+}

@@ -8,4 +8,11 @@ public sealed class SelectedSortKeyOptionData
 
 /// <summary>Saves a list's sort key under that list's own path.</summary>
 public sealed class SaveSelectedSortKeyOption(string path)
-    : SaveOptionBase<SelectedSortKeyOptionData>(SaveData.Instance, path);
+    : SaveDataBase<SelectedSortKeyOptionData>(SaveData.Instance, path)
+{
+    public void SaveOption(SelectedSortKeyOptionData optionData)
+    {
+        data.selectedSortKey = optionData.selectedSortKey;
+        Save();
+    }
+}

@@ -8,4 +8,12 @@ public sealed class TitleFilterSelectOptionData
 
 /// <summary>Saves the filters of the player-title list.</summary>
 public sealed class SaveTitleFilterSelectOption(IFileDirector fileDirector)
-    : SaveOptionBase<TitleFilterSelectOptionData>(fileDirector, SaveDataPath.TitleFilterSelectOptionSavePath);
+    : SaveDataBase<TitleFilterSelectOptionData>(fileDirector, SaveDataPath.TitleFilterSelectOptionSavePath),
+        ISaveOption<TitleFilterSelectOptionData>
+{
+    public void SaveOption(TitleFilterSelectOptionData optionData)
+    {
+        data.titleFilterSelectOptionDataList = optionData.titleFilterSelectOptionDataList;
+        Save();
+    }
+}

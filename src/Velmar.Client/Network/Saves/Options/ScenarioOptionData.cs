@@ -10,7 +10,13 @@ public sealed class ScenarioOptionData
 
 /// <summary>Saves the text options.</summary>
 public sealed class SaveScenarioOptionData(IFileDirector fileDirector)
-    : SaveOptionBase<ScenarioOptionData>(fileDirector, SaveDataPath.ScenarioOptionDataSavePath)
+    : SaveDataBase<ScenarioOptionData>(fileDirector, SaveDataPath.ScenarioOptionDataSavePath)
 {
+    public void SaveOption(ScenarioOptionData optionData)
+    {
+        data.TextSpeedIndex = optionData.TextSpeedIndex;
+        Save();
+    }
+
     public void LoadOption(ScenarioOptionData optionData) => optionData.TextSpeedIndex = data.TextSpeedIndex;
 }

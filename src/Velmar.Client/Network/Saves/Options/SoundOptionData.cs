@@ -20,4 +20,14 @@ public sealed class SoundOption
 
 /// <summary>Saves the sound options.</summary>
 public sealed class SaveSoundOptionData()
-    : SaveOptionBase<SoundOptionData>(SaveData.Instance, SaveDataPath.UserSoundOptionSavePath);
+    : SaveDataBase<SoundOptionData>(SaveData.Instance, SaveDataPath.UserSoundOptionSavePath)
+{
+    public void SaveOption(SoundOptionData optionData)
+    {
+        data.masterActive = optionData.masterActive;
+        data.musicOption = optionData.musicOption;
+        data.seOption = optionData.seOption;
+        data.voiceOption = optionData.voiceOption;
+        Save();
+    }
+}

@@ -8,4 +8,11 @@ public sealed class StoryMovieQualityData
 
 /// <summary>Saves the story movie quality.</summary>
 public sealed class SaveStoryMovieQualityData(IFileDirector fileDirector)
-    : SaveOptionBase<StoryMovieQualityData>(fileDirector, SaveDataPath.StoryMovieQualityDataSavePath);
+    : SaveDataBase<StoryMovieQualityData>(fileDirector, SaveDataPath.StoryMovieQualityDataSavePath)
+{
+    public void SaveOption(StoryMovieQualityData optionData)
+    {
+        data.type = optionData.type;
+        Save();
+    }
+}

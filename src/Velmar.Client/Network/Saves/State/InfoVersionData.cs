@@ -17,4 +17,13 @@ public sealed class PushInfoData
 
 /// <summary>Saves the news state.</summary>
 public sealed class SaveInfoVersion(IFileDirector fileDirector)
-    : SaveOptionBase<InfoVersionData>(fileDirector, SaveDataPath.InfoVersionSavePath);
+    : SaveDataBase<InfoVersionData>(fileDirector, SaveDataPath.InfoVersionSavePath)
+{
+    public void SaveOption(InfoVersionData optionData)
+    {
+        data.infoVersion = optionData.infoVersion;
+        data.isNotShowToday = optionData.isNotShowToday;
+        data.showPushInfoDictionary = optionData.showPushInfoDictionary;
+        Save();
+    }
+}

@@ -148,7 +148,7 @@ public sealed record FilterRule(FilterScrollItemModelBase Group, Func<IconModelB
 
 /// <summary>A selector whose choice is one list in a saved record.</summary>
 /// <param name="open">Reads the record's file afresh.</param>
-public abstract class FilterSelectorModelBase<TRecord>(Func<SaveOptionBase<TRecord>> open) : FilterSelectorModelBase
+public abstract class FilterSelectorModelBase<TRecord>(Func<ISaveOption<TRecord>> open) : FilterSelectorModelBase
     where TRecord : new()
 {
     TRecord filterSelectOptionData = new();
