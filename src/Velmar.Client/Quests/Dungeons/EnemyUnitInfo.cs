@@ -103,7 +103,7 @@ public sealed class EnemyUnitInfoPresenter : RectComponent
         model
             .ArvIcon.Subscribe(icon =>
             {
-                Node.IsActive = icon is not null;
+                arvIcon.Node.IsActive = icon is not null;
                 if (icon is not null)
                     arvIcon.UpdateContent(icon);
             })

@@ -299,6 +299,8 @@ public interface IDungeonFloorListRepository
 /// <inheritdoc/>
 public sealed class DungeonFloorListRepository : IDungeonFloorListRepository
 {
+    public IIconRepository DungeonFloorIconRepository { get; }
+
     readonly DungeonFloorIconFactory dungeonFloorIconFactory;
 
     /// <param name="assetManager">Not needed: the icons load their pictures when they are prepared.</param>
@@ -307,8 +309,6 @@ public sealed class DungeonFloorListRepository : IDungeonFloorListRepository
         dungeonFloorIconFactory = new(dungeonId);
         DungeonFloorIconRepository = new IconRepository(dungeonFloorIconFactory);
     }
-
-    public IIconRepository DungeonFloorIconRepository { get; }
 
     public void Refresh() => dungeonFloorIconFactory.Refresh();
 }
