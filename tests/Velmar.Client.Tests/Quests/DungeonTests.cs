@@ -114,7 +114,7 @@ public sealed class DungeonTests
         string? last,
         string now,
         bool possible
-    ) => Assert.Equal(possible, DungeonFloorRepository.IsPossibleToReset(Timestamps.Parse(now), last));
+    ) => Assert.Equal(possible, DungeonFloorBattleRepository.IsPossibleToReset(Timestamps.Parse(now), last));
 
     [Fact]
     public void A_floor_shows_its_conditions_and_lets_in_only_what_they_allow()

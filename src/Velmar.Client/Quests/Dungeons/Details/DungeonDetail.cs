@@ -230,7 +230,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     public void ClearStateResetConfirmation()
     {
         if (
-            DungeonFloorRepository.IsPossibleToReset(
+            DungeonFloorBattleRepository.IsPossibleToReset(
                 ServerInfo.Instance.NowTime.CurrentValue,
                 DungeonData.lastResetDate
             )
@@ -377,7 +377,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     public async Task OnClickChallengeButtonWithoutChallenges()
     {
         if (
-            !DungeonFloorRepository.IsPossibleToReset(
+            !DungeonFloorBattleRepository.IsPossibleToReset(
                 ServerInfo.Instance.NowTime.CurrentValue,
                 DungeonData.lastFailedCountResetDate
             )

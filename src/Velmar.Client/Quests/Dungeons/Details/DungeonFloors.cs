@@ -417,10 +417,6 @@ public sealed class DungeonFloorRepository(IRequestFactory factory, DungeonData 
             .Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonDailyFailedCountMax)
             .Value.ToInt();
 
-    /// <summary>Whether no reset of a kind was made since the latest 05:00, the start of the dungeon's day.</summary>
-    public static bool IsPossibleToReset(DateTime now, string? lastReset) =>
-        DungeonDay.IsPossibleToReset(now, lastReset, DungeonTopRepository.ResetTime);
-
     /// <summary>The slots of the last challenge, in the order in which the answer lists them.</summary>
     public async Task<DeckSlot[]> GetClearDeck(int questId) =>
         [.. (await request.SendEmpty<TopResponse>(TopRequest.ApiPath)).Action!.DeckHistory.Values];
@@ -598,9 +594,9 @@ public sealed class DungeonFloorBattleRepository(
         (dungeonId, floorNo) = (saved.dungeonId, saved.floorNo);
     }
 
-    /// <inheritdoc cref="DungeonFloorRepository.IsPossibleToReset"/>
+    /// <summary>Whether no reset of a kind was made since the latest 05:00, the start of the dungeon's day.</summary>
     public static bool IsPossibleToReset(DateTime now, string? lastReset) =>
-        DungeonFloorRepository.IsPossibleToReset(now, lastReset);
+        DungeonDay.IsPossibleToReset(now, lastReset, Velmar.Dungeons.DungeonTopRepository.ResetTime);
 
     public static bool IsEnoughStoneForReset() =>
         EnhanceQuests.EnhanceQuestBattleRepository.GetUserStone()
