@@ -114,7 +114,7 @@ public sealed class DungeonTests
         string? last,
         string now,
         bool possible
-    ) => Assert.Equal(possible, DungeonFloorRepository.IsPossibleToReset(Timestamps.Parse(now), last));
+    ) => Assert.Equal(possible, DungeonFloorBattleRepository.IsPossibleToReset(Timestamps.Parse(now), last));
 
     [Fact]
     public void A_floor_shows_its_conditions_and_lets_in_only_what_they_allow()
@@ -471,7 +471,7 @@ public sealed class DungeonTests
         Assert.Equal(resets, top.Resets);
         Assert.Equal(
             destroyed ? (3, null) : (0, "2030-04-01 05:00:00"),
-            (screen.DungeonData.dailyFailedCount, screen.DungeonData.lastFailedCountResetDate)
+            (data.DungeonData!.dailyFailedCount, data.DungeonData!.lastFailedCountResetDate)
         );
     }
 
@@ -511,7 +511,7 @@ public sealed class DungeonTests
         Assert.Equal(paid, Dialogs.DialogManager.Instance.Node.DeepFind("PaidNode")!.IsActiveInHierarchy);
         question.Require<ButtonComponent>().OnPointerClick(new());
 
-        Assert.Equal((1, 1), (top.Resets, screen.DungeonData.currentFloor));
+        Assert.Equal((1, 1), (top.Resets, data.DungeonData!.currentFloor));
     }
 
     sealed class ProgressResettingTop : IDungeonTopRepository
@@ -664,7 +664,7 @@ public sealed class DungeonTests
             (0, 3, 5, true),
             (
                 server.Asked,
-                screen.DungeonData.currentFloor,
+                data.DungeonData!.currentFloor,
                 screen.FloorMax.CurrentValue,
                 screen.IsEnableDungeonResetButton.CurrentValue
             )
@@ -675,13 +675,13 @@ public sealed class DungeonTests
         Assert.Equal(
             (1, 2, false, "2030-04-01 12:00:00"),
             (
-                screen.DungeonData.currentFloor,
+                data.DungeonData!.currentFloor,
                 screen.ClearFloorMax.CurrentValue,
                 screen.IsEnableDungeonResetButton.CurrentValue,
-                screen.DungeonData.lastResetDate
+                data.DungeonData!.lastResetDate
             )
         );
-        Assert.Empty(screen.DungeonData.usedUnit!.UsedArvUniqueIds);
+        Assert.Empty(data.DungeonData!.usedUnit!.UsedArvUniqueIds);
     }
 
     /// <summary>
@@ -715,6 +715,32 @@ public sealed class DungeonTests
 
         Assert.True(showing.IsCompletedSuccessfully);
         Assert.NotEqual(0, panel.WaveCount.CurrentValue);
+    }
+
+    /// <summary>A floor with the conditions already shown keeps their icons; a floor with other conditions rebuilds them.</summary>
+    [Fact]
+    public void The_floor_panel_rebuilds_its_condition_icons_only_for_other_conditions()
+    {
+        using var game = TestContent.StartGame();
+        Networks.RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        Networks.RequestFactory.Instance.SetErrorHandler(new Networks.NetworkErrorHandler());
+        var top = Top(used: null, current: 5);
+        var panel = Detail(new CountingTop(top), DungeonDetailSceneData.Create(top).DungeonData!).FloorDetailModel;
+        panel.Prepare(AssetManagerUtility.CreateAssetManager());
+        var fifth = Floors(top).Single(floor => floor.FloorNo == 5);
+        var again = Floors(top).Single(floor => floor.FloorNo == 5);
+        var second = Floors(top).Single(floor => floor.FloorNo == 2);
+
+        game.Run(panel.SetEntity(fifth));
+        var icons = panel.DungeonDeckLimitModel.DeckLimitIconModels;
+        Assert.NotEmpty(icons);
+        game.Run(panel.SetEntity(again));
+        Assert.Same(icons, panel.DungeonDeckLimitModel.DeckLimitIconModels);
+        game.Run(panel.SetEntity(second));
+        Assert.Equal(
+            (second.ConditionGroupId, 0),
+            (panel.ConditionGroupId.CurrentValue, panel.DungeonDeckLimitModel.DeckLimitIconModels.Length)
+        );
     }
 
     static DungeonDetailModel Detail(IDungeonTopRepository top, DungeonData run) =>

@@ -25,6 +25,6 @@ sealed class BossBattleEventQuestMode()
         entityOf: questId =>
             new BossBattleEventQuestFactory().CreateEntity(
                 DatabaseManager.Instance.EventQuestQuestMasterTable.FindByQuestId(questId),
-                new Type2QuestData(questId, 0, 0, null, 0)
+                new Type2QuestData(questId, 0, 0, new Dictionary<int, bool>(), 0)
             )
     );

@@ -55,10 +55,10 @@ public sealed partial class EnemyUnitInfoModel(IIconRepository arvIconRepository
         this.enemyEntity = enemyEntity;
     }
 
-    /// <summary>A Qorv flies without one, and a pilot whom the tables do not list has no icon to show.</summary>
+    /// <summary>A Qorv flies without one.</summary>
     IconModelBase? PilotOf(IEnemyEntity enemy)
     {
-        if (enemy.PilotId == 0 || pilotIconRepository.GetAllIconData().All(data => data.Id != enemy.PilotId))
+        if (enemy.PilotId == 0)
             return null;
         var icon = pilotIconRepository.CreateIconModel(enemy.PilotId);
         if (icon is UnitIconModelBase decorated)
@@ -103,7 +103,7 @@ public sealed class EnemyUnitInfoPresenter : RectComponent
         model
             .ArvIcon.Subscribe(icon =>
             {
-                Node.IsActive = icon is not null;
+                arvIcon.Node.IsActive = icon is not null;
                 if (icon is not null)
                     arvIcon.UpdateContent(icon);
             })

@@ -14,7 +14,7 @@ public sealed partial class EventPulvoBoxListData(
     BoxPulvoContentData[] boxPulvoContentList
 );
 
-/// <summary>A prize, and how many of it have been drawn.</summary>
+/// <summary>A prize, and its drop number as the server reports it.</summary>
 [ApiRecord]
 public sealed partial class BoxPulvoContentData(int boxPulvoContentId, int dropContent);
 

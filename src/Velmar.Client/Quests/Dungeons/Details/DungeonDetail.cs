@@ -24,8 +24,7 @@ namespace Velmar.Dungeons;
 [ReadOnlyViews]
 public sealed partial class DungeonDetailModel : SceneModelBase
 {
-    readonly Dictionary<int, DungeonFloorEntity> dungeonFloorEntities = [];
-    readonly DungeonFloorFactory floorfactory = new();
+    readonly ReactiveProperty<int> remainChallengeCount = new();
 
     /// <summary>Only the current floor of a climb not yet complete is challenged.</summary>
     readonly ReactiveProperty<bool> isEnableChallengeButton = new();
@@ -33,35 +32,45 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     /// <summary>Away from the current floor, the way back to it.</summary>
     readonly ReactiveProperty<bool> isEnableCurrentFloorBackButton = new();
 
-    /// <summary>Every floor cleared: the climb can only begin anew.</summary>
-    readonly ReactiveProperty<bool> isEnableAllFloorClearButton = new();
-    readonly CompositeDisposable disposable = [];
-
-    /// <summary>The subscriptions to the reset question that is open.</summary>
-    readonly CompositeDisposable dialogDisposable = [];
-    readonly ReactiveProperty<int> remainChallengeCount = new();
-
     /// <summary>Pressable once the climb has gone past the first floor; a complete climb has its own way back.</summary>
     readonly ReactiveProperty<bool> isEnableDungeonResetButton = new();
+
+    /// <summary>Every floor cleared: the climb can only begin anew.</summary>
+    readonly ReactiveProperty<bool> isEnableAllFloorClearButton = new();
+
+    /// <summary>The units that the climb has used; none until it is read.</summary>
+    readonly ReactiveProperty<Velmar.Apis.Dungeon.DungeonUsedUnit?> dungeonUsedUnitData = new();
 
     /// <summary>The best floor ever reached, which no reset takes back.</summary>
     readonly ReactiveProperty<int> clearFloorMax = new();
 
     /// <summary>The floors of the dungeon.</summary>
     readonly ReactiveProperty<int> floorMax = new();
+    readonly Dictionary<int, DungeonFloorEntity> dungeonFloorEntities = [];
 
-    /// <summary>The units that the climb has used; none until it is read.</summary>
-    readonly ReactiveProperty<Velmar.Apis.Dungeon.DungeonUsedUnit?> dungeonUsedUnitData = new();
+    public DungeonFloorDetailModel FloorDetailModel { get; }
+
+    /// <summary>The floors, highest first; made in <see cref="Prepare"/>.</summary>
+    public DungeonFloorIconListModel FloorIconListModel { get; private set; } = null!;
+
+    readonly DungeonFloorFactory floorfactory = new();
     readonly DungeonFloorBattleRepository dungeonBattleRepository;
     readonly DungeonFloorRepository? dungeonFloorRepository;
     DungeonDetailSceneData sceneData = null!;
 
-    /// <summary>What the last challenge opened preparation with, read back on the way here.</summary>
-    DungeonBattlePrepareSceneData? battlePrepareSceneData;
+    /// <summary>The climb's deck in four slots: the server's, or as the last preparation left it.</summary>
+    DeckSlot[] currentDeck = [];
 
     /// <summary>The deck restrictions of the current floor.</summary>
     int dungeonFloorConditionGroupId;
+
+    /// <summary>What the last challenge opened preparation with, read back on the way here.</summary>
+    DungeonBattlePrepareSceneData? battlePrepareSceneData;
     IAssetManager assetManager = null!;
+    readonly CompositeDisposable disposable = [];
+
+    /// <summary>The subscriptions to the reset question that is open.</summary>
+    readonly CompositeDisposable dialogDisposable = [];
 
     /// <param name="questRepository">Kept when it is the dungeon's own.</param>
     public DungeonDetailModel(DungeonFloorBattleRepository dungeonBattleRepository, IQuestRepository questRepository)
@@ -77,16 +86,8 @@ public sealed partial class DungeonDetailModel : SceneModelBase
 
     public override SceneDefine BackSceneId => SceneDefine.DungeonTop;
 
-    public DungeonFloorDetailModel FloorDetailModel { get; }
-
-    /// <summary>The floors, highest first; made in <see cref="Prepare"/>.</summary>
-    public DungeonFloorIconListModel FloorIconListModel { get; private set; } = null!;
-
     /// <summary>The climb as the screen was opened with it, and as resets and returns have changed it since.</summary>
-    public DungeonData DungeonData => sceneData.DungeonData!;
-
-    /// <summary>The climb's deck in four slots: the server's, or as the last preparation left it.</summary>
-    public DeckSlot[] CurrentDeck { get; private set; } = [];
+    DungeonData DungeonData => sceneData.DungeonData!;
 
     public async Task Prepare(
         IAssetManager assetManager,
@@ -124,7 +125,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
         if (battlePrepareSceneData is { } prepared)
         {
             prepared.UpdateCurrentDeck();
-            CurrentDeck = prepared.CurrentDeck;
+            currentDeck = prepared.CurrentDeck;
         }
     }
 
@@ -148,7 +149,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
             else
                 row.ViewHide();
         }
-        CurrentDeck = [.. DungeonData.currentDeck.Values];
+        currentDeck = [.. DungeonData.currentDeck.Values];
         remainChallengeCount.Value = DungeonFloorRepository.DailyChallenges - DungeonData.dailyFailedCount;
         dungeonUsedUnitData.Value = DungeonData.usedUnit;
         clearFloorMax.Value = DungeonData.clearFloorMax;
@@ -189,7 +190,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     public Task ToBattlePrepare()
     {
         var floor = dungeonFloorEntities[DungeonData.currentFloor];
-        var sceneData = DungeonBattlePrepareSceneData.Create(floor.DungeonId, floor.FloorNo);
+        var sceneData = battlePrepareSceneData = DungeonBattlePrepareSceneData.Create(floor.DungeonId, floor.FloorNo);
         (dungeonBattleRepository.dungeonId, dungeonBattleRepository.floorNo) = (floor.DungeonId, floor.FloorNo);
         sceneData.SetDungeonInfo(
             SceneDefine.StageSelect,
@@ -199,10 +200,9 @@ public sealed partial class DungeonDetailModel : SceneModelBase
             dungeonBattleRepository,
             dungeonFloorRepository!,
             DungeonData.usedUnit,
-            CurrentDeck,
+            currentDeck,
             DungeonData.deckHistory
         );
-        battlePrepareSceneData = sceneData;
         return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
     }
 
@@ -230,7 +230,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     public void ClearStateResetConfirmation()
     {
         if (
-            DungeonFloorRepository.IsPossibleToReset(
+            DungeonFloorBattleRepository.IsPossibleToReset(
                 ServerInfo.Instance.NowTime.CurrentValue,
                 DungeonData.lastResetDate
             )
@@ -377,7 +377,7 @@ public sealed partial class DungeonDetailModel : SceneModelBase
     public async Task OnClickChallengeButtonWithoutChallenges()
     {
         if (
-            !DungeonFloorRepository.IsPossibleToReset(
+            !DungeonFloorBattleRepository.IsPossibleToReset(
                 ServerInfo.Instance.NowTime.CurrentValue,
                 DungeonData.lastFailedCountResetDate
             )
@@ -502,8 +502,20 @@ public sealed partial class DungeonFloorDetailModel
     /// <summary>Rare waves are not counted: they come by chance.</summary>
     readonly ReactiveProperty<int> waveCount = new();
 
+    /// <summary>The panel's two pages: the stage and its rewards.</summary>
+    public TabListModel StageInfoTabListModel { get; }
+
+    /// <summary>The slots of the selected wave's enemies.</summary>
+    public IReadOnlyList<EnemyUnitInfoModel> EnemyUnitInfoModels { get; }
+
+    /// <summary>Cleared at least once: both kinds of reward are drawn as received.</summary>
+    public bool IsClearedOnce { get; private set; }
+
     IAssetManager assetManager = null!;
     readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+
+    public DungeonDeckLimitModel DungeonDeckLimitModel { get; } = new();
+
     DungeonFloorEntity? dungeonFloorEntity;
     readonly EnemyIconFactory enemyIconFactory = new(null, isCleared: false, isSmallSize: true);
     readonly IIconRepository arvIconRepository;
@@ -522,17 +534,6 @@ public sealed partial class DungeonFloorDetailModel
         );
     }
 
-    /// <summary>The panel's two pages: the stage and its rewards.</summary>
-    public TabListModel StageInfoTabListModel { get; }
-
-    /// <summary>The slots of the selected wave's enemies.</summary>
-    public IReadOnlyList<EnemyUnitInfoModel> EnemyUnitInfoModels { get; }
-
-    /// <summary>Cleared at least once: both kinds of reward are drawn as received.</summary>
-    public bool IsClearedOnce { get; private set; }
-
-    public DungeonDeckLimitModel DungeonDeckLimitModel { get; } = new();
-
     public void Prepare(IAssetManager assetManager)
     {
         this.assetManager = assetManager;
@@ -545,8 +546,12 @@ public sealed partial class DungeonFloorDetailModel
     {
         this.dungeonFloorEntity = dungeonFloorEntity;
         selectFloorNo.Value = dungeonFloorEntity.FloorNo;
-        DungeonDeckLimitModel.SetConditionGroupId(dungeonFloorEntity.ConditionGroupId);
-        conditionGroupId.Value = dungeonFloorEntity.ConditionGroupId;
+        // The same conditions keep their icons as they are drawn.
+        if (conditionGroupId.Value != dungeonFloorEntity.ConditionGroupId)
+        {
+            DungeonDeckLimitModel.SetConditionGroupId(dungeonFloorEntity.ConditionGroupId);
+            conditionGroupId.Value = dungeonFloorEntity.ConditionGroupId;
+        }
         waveCount.Value = dungeonFloorEntity.Waves.Count(wave => !wave.IsRare);
         enemyIconFactory.SetEntities(dungeonFloorEntity.Waves.SelectMany(wave => wave.Enemies));
         arvIconRepository.Refresh();

@@ -79,6 +79,8 @@ public sealed partial class DungeonFloorIconModel : IconModelBase
     public static readonly Color Type4AttributeColor = Rgb(109, 64, 0);
     public static readonly Color Type5AttributeColor = Rgb(74, 14, 120);
 
+    public int FloorId { get; }
+
     readonly ReactiveProperty<string> floorName;
     readonly ReactiveProperty<AttributeType> enemyAttribute;
     readonly ReactiveProperty<int> recommendCombatPower;
@@ -98,8 +100,6 @@ public sealed partial class DungeonFloorIconModel : IconModelBase
         arvImagePath = icondata.ArvImagePath;
         SetEnemyBackGroundColor(icondata.EnemyAttributeType);
     }
-
-    public int FloorId { get; }
 
     /// <summary>An attribute without a colour of its own, gray or none, leaves the colour as it was.</summary>
     public void SetEnemyBackGroundColor(AttributeType attribute)
@@ -299,6 +299,8 @@ public interface IDungeonFloorListRepository
 /// <inheritdoc/>
 public sealed class DungeonFloorListRepository : IDungeonFloorListRepository
 {
+    public IIconRepository DungeonFloorIconRepository { get; }
+
     readonly DungeonFloorIconFactory dungeonFloorIconFactory;
 
     /// <param name="assetManager">Not needed: the icons load their pictures when they are prepared.</param>
@@ -307,8 +309,6 @@ public sealed class DungeonFloorListRepository : IDungeonFloorListRepository
         dungeonFloorIconFactory = new(dungeonId);
         DungeonFloorIconRepository = new IconRepository(dungeonFloorIconFactory);
     }
-
-    public IIconRepository DungeonFloorIconRepository { get; }
 
     public void Refresh() => dungeonFloorIconFactory.Refresh();
 }

@@ -302,18 +302,18 @@ public sealed class DungeonFloorFactory
 /// <summary>What a floor's conditions let into its deck, by the rule the server keeps.</summary>
 public sealed class DungeonFloorChallengeCondition : IChallengeCondition
 {
-    readonly int chllengeConditionGroupId;
     readonly List<DungeonFloorChallengeConditionData> deckChallengeConditions = [];
     readonly List<DungeonFloorChallengeConditionData> arvChallengeConditions = [];
     readonly List<DungeonFloorChallengeConditionData> pilotChallengeConditions = [];
     readonly List<DungeonFloorChallengeConditionData> unitChallengeConditions = [];
+    readonly int chllengeConditionGroupId;
 
     /// <summary>The group's rows, each in the list of its target's category; a row of another category has no effect.</summary>
-    public DungeonFloorChallengeCondition(int chllengeConditionGroupId)
+    public DungeonFloorChallengeCondition(int conditionGroupId)
     {
         foreach (
             var row in DatabaseManager.Instance.DungeonFloorConditionMasterTable.FindByConditionGroupId(
-                chllengeConditionGroupId
+                conditionGroupId
             )
         )
         {
@@ -328,7 +328,7 @@ public sealed class DungeonFloorChallengeCondition : IChallengeCondition
             };
             list?.Add(condition);
         }
-        this.chllengeConditionGroupId = chllengeConditionGroupId;
+        chllengeConditionGroupId = conditionGroupId;
     }
 
     static UserDataCache Cache => UserDataCache.Instance;
@@ -382,7 +382,7 @@ public sealed class DungeonFloorChallengeCondition : IChallengeCondition
 
     /// <summary>A pilot that the player does not hold refuses its cards.</summary>
     public bool IsUsableEquippedScenecard(long pilotId) =>
-        HeldPilot(pilotId)?.GetEquippedScenecards().Where(card => card != 0).All(IsUsableScenecard) ?? false;
+        HeldPilot(pilotId)?.GetEquippedScenecards().All(IsUsableScenecard) ?? false;
 
     static Apis.Users.UserPilotParameter? HeldPilot(long pilotId) =>
         Cache.UserData.UserPilotParameters?.FirstOrDefault(pilot => pilot.CharacterId == pilotId);
@@ -416,10 +416,6 @@ public sealed class DungeonFloorRepository(IRequestFactory factory, DungeonData 
         DatabaseManager
             .Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonDailyFailedCountMax)
             .Value.ToInt();
-
-    /// <summary>Whether no reset of a kind was made since the latest 05:00, the start of the dungeon's day.</summary>
-    public static bool IsPossibleToReset(DateTime now, string? lastReset) =>
-        DungeonDay.IsPossibleToReset(now, lastReset, DungeonTopRepository.ResetTime);
 
     /// <summary>The slots of the last challenge, in the order in which the answer lists them.</summary>
     public async Task<DeckSlot[]> GetClearDeck(int questId) =>
@@ -598,9 +594,9 @@ public sealed class DungeonFloorBattleRepository(
         (dungeonId, floorNo) = (saved.dungeonId, saved.floorNo);
     }
 
-    /// <inheritdoc cref="DungeonFloorRepository.IsPossibleToReset"/>
+    /// <summary>Whether no reset of a kind was made since the latest 05:00, the start of the dungeon's day.</summary>
     public static bool IsPossibleToReset(DateTime now, string? lastReset) =>
-        DungeonFloorRepository.IsPossibleToReset(now, lastReset);
+        DungeonDay.IsPossibleToReset(now, lastReset, Velmar.Dungeons.DungeonTopRepository.ResetTime);
 
     public static bool IsEnoughStoneForReset() =>
         EnhanceQuests.EnhanceQuestBattleRepository.GetUserStone()

@@ -57,9 +57,9 @@ public sealed partial class DungeonTopModel : SceneModelBase
     readonly ReactiveProperty<bool> isDungeonCompleteOnce = new(false);
     readonly int dungeonResetHour;
     readonly IDungeonTopRepository dungeonTopRepository;
-    readonly CompositeDisposable disposable = [];
     TopData dungeonTopData = new();
     IAssetManager assetManager = null!;
+    readonly CompositeDisposable disposable = [];
     ContentsRewardDialogModel? dailyRewardDialog;
 
     public DungeonTopModel(IDungeonTopRepository dungeonTopRepository)

@@ -50,7 +50,7 @@ public sealed class DungeonStatusConfirmationDialogModel : DialogModelBase
     /// Free or paid by the rule the server charges by: the dungeon day that turns at five, and stones of both kinds.
     /// </summary>
     public Task OnClickClearStateResetButton() =>
-        DungeonFloorRepository.IsPossibleToReset(ServerInfo.Instance.NowTime.CurrentValue, lastResetDate)
+        DungeonFloorBattleRepository.IsPossibleToReset(ServerInfo.Instance.NowTime.CurrentValue, lastResetDate)
             ? ShowClearStateResetConfirmationDialog()
             : ShowClearStatePaidResetConfirmationDialog();
 
