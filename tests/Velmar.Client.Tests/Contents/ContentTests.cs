@@ -198,8 +198,11 @@ public sealed class ContentTests : IDisposable
         panel.UpdateContent(cost);
         cost.SetSubCount(needed);
 
-        var count = panel.Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "countText");
+        var labels = panel.Node.FindAllInChildren<Label>().ToList();
+        var count = labels.Single(label => label.Node.Name == "countText");
         Assert.Equal((shown, isEnough ? Color.Black : Color.FromBytes(197, 0, 15)), (count.Text, count.Color));
+        // The cost is its name and its counts: no caption of its own stands over them.
+        Assert.DoesNotContain(labels, label => label is DefinedText);
     }
 
     /// <summary>A cost's icon opens its detail on a click; a long tap on it is the cost's own, as the cell's is.</summary>

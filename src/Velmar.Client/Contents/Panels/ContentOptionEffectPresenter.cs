@@ -157,7 +157,8 @@ static class OptionEffectCostPanel
                 Row(
                         Box(Embed(out itemIcon), Embed(out unitIcon).Hidden()).Square(Theme.IconSize),
                         Line(out name, TextLook.Strong).Grow(),
-                        NeededOverHeld(Line(out countText, TextLook.PlateValue), onPlate: true)
+                        Column(Line(out countText, TextLook.PlateValue).Aligned(Anchor.Center))
+                            .Aligned(Anchor.Center)
                             .Padded(new(0, 2))
                             .On(Surface.Plate)
                             .Size(140, Theme.FieldHeight + 8)
